@@ -1,0 +1,9 @@
+namespace Quarnex.LevelSystem;
+
+/// <summary>The sizes in which an empty room comes.</summary>
+public enum RoomEnvironmentPresetType
+{
+    Small,
+    WideMid,
+    WideLong,
+}
