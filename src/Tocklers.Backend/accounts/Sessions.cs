@@ -1,0 +1,21 @@
+namespace Tocklers.Backend;
+
+/// <summary>The tokens that stand for signed-in accounts.</summary>
+internal sealed class Sessions(Database database, TimeProvider time)
+{
+    private const int LifetimeSeconds = 24 * 60 * 60;
+
+    private long Now => time.GetUtcNow().ToUnixTimeSeconds();
+
+    public string Open(string account)
+    {
+        string token = Secrets.Create();
+        database.Execute("DELETE FROM sessions WHERE expires <= $1", Now);
+        database.Execute("INSERT INTO sessions VALUES ($1, $2, $3)", Secrets.Hash(token), account, Now + LifetimeSeconds);
+        return token;
+    }
+
+    public string AccountOf(string? token) =>
+        database.Scalar<string>("SELECT account FROM sessions WHERE token_hash = $1 AND expires > $2", Secrets.Hash(token ?? ""), Now)
+        ?? throw new Refusal(BackendErrorCode.NotSignedIn, "Sign in first.");
+}

@@ -1,0 +1,4 @@
+namespace Tocklers.Services;
+
+/// <summary>Stores the caller's public profile.</summary>
+public sealed record SetAvatarRequest(string Avatar) : IBackendRequest<Done>;
