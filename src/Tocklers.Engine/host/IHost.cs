@@ -1,0 +1,26 @@
+namespace Tocklers.Engine;
+
+/// <summary>All that the engine takes from the machine: a window provides it for a player, a <see cref="SteppedHost"/> for a test.</summary>
+public interface IHost
+{
+    TimeProvider Clock { get; }
+    string DataFolder { get; }
+    bool IsDeveloper { get; }
+
+    /// <summary>The drawable size in pixels.</summary>
+    (int Width, int Height) ScreenSize { get; }
+
+    /// <summary>Appends what has happened since the last call, oldest first.</summary>
+    void PollEvents(List<InputEvent> events);
+
+    /// <summary>Starts pulling sound from the source, on any thread. False when there is no sound device.</summary>
+    bool TryStartAudio(IAudioSource source);
+
+    void SetTextEntry(bool active);
+
+    void SetClipboard(string text);
+
+    void OpenUrl(string url);
+
+    void Rumble(float strength, float seconds);
+}
