@@ -1,0 +1,11 @@
+namespace Tocklers.Game.Meta;
+
+/// <summary>How a registration by e-mail ended.</summary>
+public enum CreateAccountEmailResult
+{
+    OK,
+    ALREADY_EXISTS,
+    CONNECTION_ERROR,
+    INVALID_INPUT,
+    PASSWORD_SHORT,
+}
