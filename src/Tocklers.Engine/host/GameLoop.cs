@@ -18,6 +18,7 @@ public sealed class GameLoop : IDisposable
         Rng.Seed(seed);
         Time.Start(host.Clock);
         Screen.Resize(host.ScreenSize);
+        Audio.Connect(host);
         SynchronizationContext.SetSynchronizationContext(_mainThread);
     }
 

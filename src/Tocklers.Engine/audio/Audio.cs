@@ -1,0 +1,45 @@
+namespace Tocklers.Engine;
+
+/// <summary>The way to the sound device. Without one, every call is accepted and nothing is rendered.</summary>
+public static class Audio
+{
+    private const string EventScheme = "event:/";
+
+    private static readonly string[] BusParameters = ["ingame_volume", "ui_volume", "music_volume"];
+    private static readonly Dictionary<string, SoundEvent> EventsByPath = [];
+    private static Mixer? _mixer;
+
+    internal static bool HasDevice => _mixer != null;
+
+    /// <summary>The sound of a path: "event:/UI/generic_click" is the content "sounds/ui/generic_click".</summary>
+    public static SoundEvent FindEvent(string path)
+    {
+        if (!EventsByPath.TryGetValue(path, out SoundEvent? sound))
+        {
+            EventsByPath[path] = sound = Content.Load<SoundEvent>(path.Replace(EventScheme, "sounds/").ToLowerInvariant());
+        }
+
+        return sound;
+    }
+
+    public static void SetParameter(string name, float value)
+    {
+        int bus = Array.IndexOf(BusParameters, name);
+        ArgumentOutOfRangeException.ThrowIfNegative(bus, name);
+        _mixer?.BusVolumes[bus] = value;
+    }
+
+    internal static void Connect(IHost host)
+    {
+        var mixer = new Mixer();
+        _mixer = host.TryStartAudio(mixer) ? mixer : null;
+    }
+
+    internal static void Start(SoundInstance instance) =>
+        _mixer?.Start(instance, instance.Position is { } place && AudioListener.Current.Exists() ? AudioListener.Current.Hear(place) : Vector2.One);
+
+    internal static void Stop(SoundInstance instance) => _mixer?.Stop(instance);
+
+    /// <summary>Left and right gains of constant power, both 1 in the middle.</summary>
+    internal static Vector2 PanGains(float pan) => Vector2.SquareRoot(new Vector2(1f - pan, 1f + pan));
+}

@@ -1,0 +1,11 @@
+namespace Tocklers.Engine;
+
+/// <summary>The raw tone of a <see cref="SoundLayer"/>.</summary>
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+    Noise,
+}
