@@ -30,9 +30,11 @@ public sealed class GameLoop : IDisposable
         Scene.LoadRequested();
         Lifecycle.RunStarts();
         ReadInput();
+        NetworkLoop.BeginFrame();
         StepPhysics();
         Lifecycle.RunUpdates();
         RunWaitingWork();
+        NetworkLoop.EndFrame();
         Lifecycle.RunLateUpdates();
         Lifecycle.DestroyDoomed();
     }
@@ -77,11 +79,15 @@ public sealed class GameLoop : IDisposable
 
     private void StepPhysics()
     {
+        Dynamics.BeginFrame();
         _physicsBacklog = MathF.Min(_physicsBacklog + Time.DeltaTime, MaxPhysicsStepsPerFrame * Time.PhysicsStep);
         for (; _physicsBacklog >= Time.PhysicsStep; _physicsBacklog -= Time.PhysicsStep)
         {
             Lifecycle.RunPhysicsUpdates();
+            Dynamics.Step();
         }
+
+        Dynamics.EndFrame(_physicsBacklog / Time.PhysicsStep);
     }
 
     private void RunWaitingWork()

@@ -26,6 +26,7 @@ public abstract class Component : SceneMember
 
     public bool IsActiveAndEnabled { get; private set; }
 
+    internal bool HasWoken => _woken;
     internal bool HasStarted { get; private set; }
     internal int Order => UpdateOrder;
 
