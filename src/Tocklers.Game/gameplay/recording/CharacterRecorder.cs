@@ -1,0 +1,175 @@
+namespace Tocklers.Game.Gameplay;
+
+/// <summary>Records a character's run: its path, what its clone must repeat, and what the next rewind must undo.</summary>
+public sealed class CharacterRecorder : EntityRecorder, ICharacterSpawned, IEntityStateChanged
+{
+    private const float TypicalRunSeconds = 15f;
+    private const int TypicalRewindRecords = 200;
+    private const float NoMoveSquaredMetres = 1e-10f;
+    private const float NoTurnDegrees = 0.1f;
+
+    private readonly List<PositionRecord> _positionRecords = [];
+    private readonly List<CharacterRecord> _records = [];
+    private readonly List<CharacterRecord> _rewindRecords = new(TypicalRewindRecords);
+    private CharacterController _character = null!;
+    private bool _characterSpawned;
+    private bool _recording;
+    private bool _recordingRewindRecords;
+    private float _lastRecordedHealth;
+    private float _lastRecordedShield;
+
+    /// <summary>The path, sampled on each tick with a move or a turn. A clone keeps that of its live round.</summary>
+    public IReadOnlyList<PositionRecord> PositionRecords => _positionRecords;
+
+    /// <summary>The casts and the death that a clone repeats.</summary>
+    public IReadOnlyList<CharacterRecord> Records => _records;
+
+    /// <summary>This round's health changes, shots and attack animations, for the coming rewind only.</summary>
+    public IReadOnlyList<CharacterRecord> RewindRecords => _rewindRecords;
+
+    private static float Now => GameplayTimeController.Instance.CurrentRoundTime;
+
+    // What a rewind plays back is not a new event.
+    private bool TakesRewindRecords => _recordingRewindRecords && !GameplayTimeController.Instance.IsRewinding();
+
+    public void RecordProjectile(Vector3 start, Vector3 end, IAttackTarget? target) => AddRewindRecord(new ProjectileRecord(Now, start, end, target));
+
+    public void RecordProjectile2(Vector3 start, Vector3 end, IAttackTarget? target) => AddRewindRecord(new Projectile2Record(Now, start, end, target));
+
+    public void RecordAttackAnimation(float interval) => AddRewindRecord(new AttackAnimationRecord(Now, interval));
+
+    public void RecordAttack2Animation(float interval) => AddRewindRecord(new Attack2AnimationRecord(Now, interval));
+
+    public void RecordAbilityCasted()
+    {
+        if (_recording)
+        {
+            _records.Add(new AbilityCastedRecord(Now));
+        }
+    }
+
+    public void CharacterSpawned(CharacterController characterController)
+    {
+        _character = characterController;
+        _characterSpawned = true;
+        _positionRecords.EnsureCapacity((int)(TypicalRunSeconds / Runner.DeltaTime));
+        CheckForRecordingStart();
+    }
+
+    public void EntityStateChanged(TocklerEntityController entity)
+    {
+        if (entity.State == EntityState.ALIVE)
+        {
+            CheckForRecordingStart();
+            return;
+        }
+
+        if (_recording && entity.State == EntityState.DEAD)
+        {
+            SamplePosition();
+            _records.Add(new HealthRecord(Now, 0f, _lastRecordedHealth, 0f, _lastRecordedShield));
+        }
+
+        _recording = false;
+    }
+
+    public override void GameRoundStarted()
+    {
+        base.GameRoundStarted();
+
+        // Enemies already record during the level's preview, whose times the first round starts over.
+        _recording = false;
+        _rewindRecords.Clear();
+        CheckForRecordingStart();
+    }
+
+    public override void Tick()
+    {
+        base.Tick();
+        if (_recording && HasMovedOrTurned())
+        {
+            SamplePosition();
+        }
+
+        if (TakesRewindRecords)
+        {
+            RecordHealthChange();
+        }
+    }
+
+    /// <summary>Ends the run at the start of a rewind, with whatever has happened since the last tick.</summary>
+    public void Freeze()
+    {
+        if (_recording && HasMovedOrTurned())
+        {
+            SamplePosition();
+        }
+
+        if (_recordingRewindRecords)
+        {
+            RecordHealthChange();
+        }
+
+        _recording = false;
+    }
+
+    private void CheckForRecordingStart()
+    {
+        if (_recording || !_characterSpawned || IsDespawned || _character.State != EntityState.ALIVE
+            || GameplayTimeController.Instance.IsRewinding())
+        {
+            return;
+        }
+
+        _recordingRewindRecords = true;
+        _rewindRecords.Clear();
+        _lastRecordedHealth = _character.HealthController.Health;
+        _lastRecordedShield = _character.HealthController.Shield;
+        if (_character.CharacterType != CharacterType.CLONE)
+        {
+            _recording = true;
+            _records.Clear();
+            _positionRecords.Clear();
+            SamplePosition();
+        }
+    }
+
+    private bool HasMovedOrTurned()
+    {
+        var last = _positionRecords[^1];
+        return Vector3.DistanceSquared(last.Position, _character.Position) >= NoMoveSquaredMetres
+            || MathF.Abs(last.Yaw - _character.Transform.EulerAngles.Y) > NoTurnDegrees;
+    }
+
+    private void SamplePosition() => _positionRecords.Add(new PositionRecord(Now, _character.Position, _character.Transform.EulerAngles.Y));
+
+    private void RecordHealthChange()
+    {
+        var (health, shield) = (_character.HealthController.Health, _character.HealthController.Shield);
+        if (health != _lastRecordedHealth || shield != _lastRecordedShield)
+        {
+            InsertByTime(new HealthRecord(Now, health, _lastRecordedHealth, shield, _lastRecordedShield));
+            (_lastRecordedHealth, _lastRecordedShield) = (health, shield);
+        }
+    }
+
+    private void AddRewindRecord(CharacterRecord record)
+    {
+        if (TakesRewindRecords)
+        {
+            InsertByTime(record);
+        }
+    }
+
+    // Attack animations are stamped ahead, and the ticks of one frame share a time but must be undone in their order.
+    private void InsertByTime(CharacterRecord record)
+    {
+        var index = _rewindRecords.Count;
+        while (index > 0 && _rewindRecords[index - 1].Time > record.Time)
+        {
+            index--;
+        }
+
+        _rewindRecords.Insert(index, record);
+    }
+}

@@ -1,0 +1,183 @@
+namespace Tocklers.Game.Gameplay;
+
+/// <summary>Plays a character's recording: backwards in every rewind and, once it is a clone, forwards in every round.</summary>
+public sealed class CharacterReplayer
+    : TocklerNetworkBehaviour, ICharacterSpawned, IGameRewindStarted, IGameRewindTargetReached, IGameRoundStarted
+{
+    private const float NeverUnspawnedWithinSeconds = 2f;
+
+    private CharacterController _character = null!;
+    private CharacterRecorder _recorder = null!;
+    private bool _replaying;
+    private bool _replayingForceRotation;
+    private bool _rewinding;
+    private int _currentRecordIndex;
+    private int _currentPositionRecordIndex;
+    private int _currentRewindRecordIndex;
+
+    private static float Now => GameplayTimeController.Instance.CurrentRoundTime;
+
+    private bool IsOnBattlefield => Enabled && !IsDespawned && _character.State is not (EntityState.UNSPAWNED or EntityState.HIDDEN);
+
+    private bool IsPlaying => IsOnBattlefield && !GameplayTimeController.Instance.IsPaused();
+
+    /// <summary>Whether the clone still has some of its path ahead.</summary>
+    public bool IsReplaying() => _replaying && _currentPositionRecordIndex < _recorder.PositionRecords.Count - 1;
+
+    public void CharacterSpawned(CharacterController characterController)
+    {
+        _character = characterController;
+        _recorder = characterController.Recorder;
+    }
+
+    public void RewindStarted(float rewindTarget)
+    {
+        if (IsDespawned)
+        {
+            return;
+        }
+
+        _recorder.Freeze();
+        _replaying = false;
+        _rewinding = true;
+        _currentPositionRecordIndex = _recorder.PositionRecords.Count - 1;
+        _currentRewindRecordIndex = _recorder.RewindRecords.Count - 1;
+        while (_currentRewindRecordIndex >= 0 && _recorder.RewindRecords[_currentRewindRecordIndex].Time > Now)
+        {
+            _currentRewindRecordIndex--;
+        }
+    }
+
+    public void RewindTargetReached()
+    {
+        if (_rewinding && IsOnBattlefield)
+        {
+            UndoEvents();
+            WalkBack();
+            _character.DispatchState();
+        }
+    }
+
+    public void GameRoundStarted()
+    {
+        _rewinding = false;
+        if (!IsDespawned && _character.CharacterType == CharacterType.CLONE)
+        {
+            StartReplaying(forceRotation: false);
+        }
+    }
+
+    /// <summary>Without <paramref name="forceRotation"/> the clone turns by itself, and so faces this round's targets.</summary>
+    public void StartReplaying(bool forceRotation)
+    {
+        _replaying = true;
+        _replayingForceRotation = forceRotation;
+        _currentPositionRecordIndex = 0;
+
+        // What lies before the round's start was not undone, so it must not happen a second time.
+        _currentRecordIndex = 0;
+        while (_currentRecordIndex < _recorder.Records.Count && _recorder.Records[_currentRecordIndex].Time < Now)
+        {
+            _currentRecordIndex++;
+        }
+    }
+
+    public override void Tick()
+    {
+        if (_rewinding && IsPlaying)
+        {
+            UndoEvents();
+        }
+        else if (_replaying && IsPlaying)
+        {
+            RepeatEvents();
+        }
+    }
+
+    public override void Render()
+    {
+        if (_rewinding && IsPlaying)
+        {
+            WalkBack();
+        }
+        else if (IsReplaying() && IsPlaying)
+        {
+            WalkOn();
+        }
+    }
+
+    // Only this round's records are undone. A clone's recorded death belongs to its live round, when its health was another.
+    private void UndoEvents()
+    {
+        var records = _recorder.RewindRecords;
+        while (_currentRewindRecordIndex >= 0 && Now <= records[_currentRewindRecordIndex].Time)
+        {
+            records[_currentRewindRecordIndex--].ApplyRecord(_character);
+        }
+
+        if (IsRewoundPastLateSpawn())
+        {
+            WalkBack();
+            _character.Unspawn();
+        }
+    }
+
+    private bool IsRewoundPastLateSpawn()
+    {
+        var match = GameplayController.Instance;
+        return Now < _character.SpawnedTime
+            && _character.SpawnedTime - match.GetRoundStartTime(match.RoundIndex) > NeverUnspawnedWithinSeconds;
+    }
+
+    private void RepeatEvents()
+    {
+        var records = _recorder.Records;
+        while (_currentRecordIndex < records.Count && records[_currentRecordIndex].IsDue(_character, Now))
+        {
+            records[_currentRecordIndex++].ApplyRecord(_character);
+        }
+    }
+
+    private void WalkBack()
+    {
+        var path = _recorder.PositionRecords;
+        if (path.Count == 0)
+        {
+            return;
+        }
+
+        while (_currentPositionRecordIndex > 0 && Now < path[_currentPositionRecordIndex - 1].Time)
+        {
+            _currentPositionRecordIndex--;
+        }
+
+        var earlier = path[Math.Max(_currentPositionRecordIndex - 1, 0)];
+        Place(path[_currentPositionRecordIndex].Towards(earlier, Now), withRotation: true);
+    }
+
+    private void WalkOn()
+    {
+        var path = _recorder.PositionRecords;
+        while (_currentPositionRecordIndex + 1 < path.Count && Now > path[_currentPositionRecordIndex + 1].Time)
+        {
+            _currentPositionRecordIndex++;
+        }
+
+        var later = path[Math.Min(_currentPositionRecordIndex + 1, path.Count - 1)];
+        Place(path[_currentPositionRecordIndex].Towards(later, Now), _replayingForceRotation);
+    }
+
+    private void Place(PositionRecord pose, bool withRotation)
+    {
+        if (_character.State != EntityState.ALIVE)
+        {
+            return;
+        }
+
+        _character.Transform.Position = pose.Position;
+        if (withRotation)
+        {
+            _character.Transform.Rotation = Quaternion.Euler(0f, pose.Yaw, 0f);
+        }
+    }
+}

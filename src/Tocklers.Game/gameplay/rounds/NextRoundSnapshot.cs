@@ -1,0 +1,36 @@
+namespace Tocklers.Game.Gameplay;
+
+/// <summary>Asks the parts of one object tree for their next-round state, once a round.</summary>
+public sealed class NextRoundSnapshot
+{
+    private List<IRecordNextRoundState> _recordNextRoundStates = [];
+    private bool _recordedNextRoundState;
+
+    public void CollectParts(Component root)
+    {
+        _recordNextRoundStates = root.GetComponentsInChildren<IRecordNextRoundState>(includeInactive: true);
+    }
+
+    public void Rearm() => _recordedNextRoundState = false;
+
+    public void TakeIfDue()
+    {
+        if (_recordedNextRoundState || !HasReachedNextRound())
+        {
+            return;
+        }
+
+        _recordedNextRoundState = true;
+        foreach (var part in _recordNextRoundStates)
+        {
+            part.RecordNextRoundState();
+        }
+    }
+
+    private static bool HasReachedNextRound()
+    {
+        var match = GameplayController.Instance;
+        return match.RoundIndex > 0
+            && GameplayTimeController.Instance.CurrentRoundTime >= match.GetRoundStartTime(match.RoundIndex + 1);
+    }
+}
