@@ -52,6 +52,8 @@ public static class Content
 
     public static bool Has(string id) => Folder.Find(id) != null;
 
+    public static bool IsTable(string id) => Tables.Contains(id);
+
     /// <summary>The full path of a file in the content folder, or null when there is none.</summary>
     public static string? FindFile(string relativePath) => Path.Combine(Folder.Root, relativePath) is var path && File.Exists(path) ? path : null;
 

@@ -1,0 +1,21 @@
+namespace Tocklers.Playtest;
+
+/// <summary>Starts games for the chapters in the tour's size and language, and keeps their pictures.</summary>
+public sealed class Tour(string folder, (int Width, int Height) size, string language)
+{
+    public int PictureCount { get; private set; }
+
+    /// <summary>A new player's game, not yet stepped.</summary>
+    public GameDriver StartGame(GameOptions? options = null)
+    {
+        var game = new GameDriver((options ?? new GameOptions()) with { Size = size });
+        game.Save.lang = language;
+        return game;
+    }
+
+    public void Picture(GameDriver game, string name)
+    {
+        game.Screenshot(Path.Combine(folder, name + ".png"));
+        PictureCount++;
+    }
+}
