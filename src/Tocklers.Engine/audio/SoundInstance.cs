@@ -77,6 +77,7 @@ public sealed class SoundInstance(SoundEvent sound)
             _cursor += speed;
         }
 
+        _gain = targetGain;
         return true;
     }
 
