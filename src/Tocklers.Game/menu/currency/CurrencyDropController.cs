@@ -1,0 +1,144 @@
+namespace Tocklers.Game.Menu;
+
+/// <summary>A burst of icons that fly into a counter, each paying in its share as it lands.</summary>
+public sealed class CurrencyDropController : Component
+{
+    private const int MaxIcons = 20;
+    private const float LifetimeSeconds = 5f;
+    private const float DisperseRadius = 125f;
+    private const float FlightSeconds = 0.7f;
+    private const float LabelScatter = 100f;
+    private const float LabelPopSeconds = 0.4f;
+    private const float LabelRiseSeconds = 1f;
+    private const float LabelRise = 30f;
+
+    [Authored] private Image _image = null!;
+    [Authored] private Label _countText = null!;
+
+    private int _totalAmountToGive;
+    private int _iconsInFlight;
+    private CurrencyType _currencyType = CurrencyType.NONE;
+
+    /// <summary>What each icon carries: more icons for more currency, the remainder spread over the first ones.</summary>
+    public static int[] SplitIntoShares(int amount)
+    {
+        var shares = new int[Math.Clamp((int)MathF.Sqrt(amount), 1, MaxIcons)];
+        for (var i = 0; i < shares.Length; i++)
+        {
+            shares[i] = amount / shares.Length + (i < amount % shares.Length ? 1 : 0);
+        }
+
+        return shares;
+    }
+
+    public void Initialise(UiRect start, UiRect target, CurrencyType type, int amount)
+    {
+        _currencyType = type;
+        Appear(start, amount);
+        AudioManager.Instance.CurrencyDropSpawn(type);
+
+        _image.Sprite = CurrencyManager.Instance.GetCurrencySprite(type);
+        var destination = this.UiRect.ScreenToLocal(target.ScreenPosition);
+        foreach (var share in SplitIntoShares(amount))
+        {
+            var icon = _image.Instantiate(_image.Transform.Parent);
+            icon.Transform.SetAsFirstSibling();
+            StartRoutine(DropRoutine(icon.UiRect, destination, share));
+        }
+    }
+
+    /// <summary>Cards are added at once, so only their amount pops up.</summary>
+    public void InitialiseCharacter(UiRect start, int amount) => Appear(start, amount);
+
+    protected override void OnDestroy()
+    {
+        if (_totalAmountToGive != 0 && _currencyType is not (CurrencyType.ENERGY or CurrencyType.NONE)
+            && !TocklerSceneManager.IsQuittingOrRestarting())
+        {
+            CurrencyManager.Instance.DeductCurrencyDrop(_currencyType, _totalAmountToGive);
+        }
+    }
+
+    private static float EaseOutQuad(float t) => t * (2f - t);
+
+    private static float EaseOutBack(float t) => 1f + (t - 1f) * (t - 1f) * (2.70158f * (t - 1f) + 1.70158f);
+
+    private static Wait Animate(float seconds, Action<float> show) => Wait.For(AnimateRoutine(seconds, show));
+
+    private static IEnumerator<Wait> AnimateRoutine(float seconds, Action<float> show)
+    {
+        for (var elapsed = 0f; elapsed < seconds; elapsed += Time.UnscaledDeltaTime)
+        {
+            show(elapsed / seconds);
+            yield return Wait.NextFrame;
+        }
+
+        show(1f);
+    }
+
+    private void Appear(UiRect start, int amount)
+    {
+        _totalAmountToGive = amount;
+        this.UiRect.ScreenPosition = start.ScreenPosition;
+        SceneObject.SetActive(true);
+        StartRoutine(ShowAmountRoutine(amount));
+        StartRoutine(TocklerHelper.WaitAndExecute(SceneObject.Destroy, LifetimeSeconds));
+    }
+
+    private IEnumerator<Wait> DropRoutine(UiRect icon, Vector2 destination, int share)
+    {
+        _iconsInFlight++;
+        icon.SceneObject.SetActive(true);
+        var dispersed = Rng.InsideUnitSphere.XY * DisperseRadius;
+        yield return Animate(Rng.Range(0.4f, 0.7f), progress =>
+        {
+            var eased = Maths.Clamp01(EaseOutBack(progress));
+            icon.AnchoredPosition = dispersed * eased;
+            icon.Transform.LocalScale = Vector3.One * eased;
+        });
+
+        yield return Wait.RealSeconds(Rng.Range(0.3f, 1f));
+        yield return Animate(FlightSeconds, progress => icon.AnchoredPosition = Vector2.Lerp(dispersed, destination, progress * progress));
+
+        icon.SceneObject.Destroy();
+        Deliver(share);
+    }
+
+    private void Deliver(int share)
+    {
+        if (_currencyType != CurrencyType.ENERGY)
+        {
+            CurrencyManager.Instance.DeductCurrencyDrop(_currencyType, share);
+        }
+        else if (GameplayController.Running)
+        {
+            GameplayController.Instance.AddEnergyLocalPlayer((ushort)share);
+        }
+
+        AudioManager.Instance.CurrencyCount(_currencyType);
+        _totalAmountToGive -= share;
+        if (--_iconsInFlight == 0)
+        {
+            SceneObject.Destroy();
+        }
+    }
+
+    private IEnumerator<Wait> ShowAmountRoutine(int amount)
+    {
+        _countText.Text = $"+{amount}";
+        var group = _countText.Transform.Parent!.RequireComponent<CanvasGroup>();
+        var popped = new Vector2(Rng.Range(-LabelScatter, LabelScatter), Rng.Range(-LabelScatter, LabelScatter));
+
+        yield return Animate(LabelPopSeconds, progress =>
+        {
+            group.Transform.LocalScale = Vector3.One * EaseOutBack(progress);
+            group.UiRect.AnchoredPosition = popped * Maths.Clamp01(EaseOutBack(progress));
+        });
+
+        yield return Animate(LabelRiseSeconds, progress =>
+        {
+            group.UiRect.AnchoredPosition = popped + Vector2.UnitY * (LabelRise * EaseOutQuad(progress));
+            group.Alpha = Maths.InverseLerp(1f, 0.5f, progress);
+        });
+    }
+}

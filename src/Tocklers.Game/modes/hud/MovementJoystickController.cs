@@ -1,0 +1,57 @@
+namespace Tocklers.Game.Modes;
+
+/// <summary>A stick that appears where the pointer goes down; the keys and a pad stand in for it while it is not held.</summary>
+public sealed class MovementJoystickController : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
+{
+    [Authored] private UiRect _joystickBackground = null!;
+    [Authored] private UiRect _joystickHandle = null!;
+
+    private bool _held;
+    private Vector2 _lastStick;
+
+    /// <summary>The deflection, at most 1 long.</summary>
+    public static Vector2 Input { get; set; }
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        _held = true;
+        _joystickBackground.ScreenPosition = pointer.Position;
+        _joystickBackground.SceneObject.SetActive(true);
+        OnDrag(pointer);
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (!_held)
+        {
+            return;
+        }
+
+        var halfSize = _joystickBackground.Rect.Size / 2f;
+        Input = (_joystickBackground.ScreenToLocal(pointer.Position) / halfSize.X).ClampLength(1f);
+        _joystickHandle.AnchoredPosition = Input * halfSize;
+    }
+
+    public void OnPointerUp(PointerEvent pointer) => Release();
+
+    protected override void Update()
+    {
+        var stick = Engine.Input.Stick;
+        if (!_held && stick != _lastStick)
+        {
+            _lastStick = stick;
+            Input = stick.ClampLength(1f);
+        }
+    }
+
+    protected override void OnDisable() => Release();
+
+    private void Release()
+    {
+        _held = false;
+        _lastStick = Vector2.Zero;
+        Input = Vector2.Zero;
+        _joystickBackground.SceneObject.SetActive(false);
+        _joystickHandle.AnchoredPosition = Vector2.Zero;
+    }
+}

@@ -1,0 +1,125 @@
+namespace Tocklers.Game.Modes;
+
+/// <summary>Hosts a mission: chooses it, opens its scene, and ends or restarts it.</summary>
+public sealed class MissionMatchController : SoloMatchController
+{
+    public static MissionMatchController? MissionInstance => Instance.OrNull() as MissionMatchController;
+
+    public MissionConfiguration MissionConfiguration { get; private set; } = null!;
+
+    public byte Difficulty { get; private set; }
+
+    public override void GameSceneLoaded()
+    {
+        Log.Info("Mission scene loaded.");
+        base.GameSceneLoaded();
+        SpawnGameplayController(TocklerConfiguration.Instance.MissionGameplayController, Runner);
+    }
+
+    public void MissionExit()
+    {
+        if (TryLeaveScene())
+        {
+            MoveOn();
+        }
+    }
+
+    public void MissionFailed()
+    {
+        if (!TryLeaveScene())
+        {
+            return;
+        }
+
+        if (!TutorialManager.Instance.IsInMissionTutorial())
+        {
+            var reward = MissionsManager.MissionFailed(GameplayTimeController.Instance.CurrentMatchTime, MissionConfiguration);
+            CurrencyManager.Instance.AddCurrency(CurrencyType.SOFT, reward.SoftCurrency);
+            CurrencyManager.Instance.AddCurrency(CurrencyType.EXPERIENCE, reward.Experience);
+        }
+
+        MoveOn();
+    }
+
+    public void MissionRestart()
+    {
+        if (TryLeaveScene())
+        {
+            TocklerSceneManager.Instance.OpenMission(DespawnEverything);
+        }
+    }
+
+    protected override void InitialiseGameplayControllerNetworkState(GameplayController controller)
+    {
+        base.InitialiseGameplayControllerNetworkState(controller);
+        controller.InitialiseNetworkState(MissionConfiguration.MaxRounds);
+    }
+
+    protected override async Task LoadAsync()
+    {
+        MissionConfiguration = ChooseMission(MissionsManager.GetCurrentWorld(), MissionsManager.GetCurrentLevel());
+        Difficulty = (byte)ChooseDifficulty();
+        await StartSessionAsync();
+        TocklerSceneManager.Instance.OpenMission(null);
+    }
+
+    private static MissionConfiguration ChooseMission(int world, int level)
+    {
+        var missions = TocklerConfiguration.Instance.MissionsConfiguration;
+        var variantKey = $"MissionAB_{world}_{level}";
+        if (RemoteConfigManager.Instance.GetBoolValueOrDefault(variantKey, false))
+        {
+            if (missions.GetLevelB(world, level) is { } variant && MissionConfiguration.IsValidMission(variant))
+            {
+                return variant;
+            }
+
+            Log.Error($"Failed to fetch variant B for {variantKey}");
+        }
+
+        var mission = missions.GetLevel(world, level);
+        return MissionConfiguration.IsValidMission(mission)
+            ? mission
+            : throw new InvalidOperationException($"Invalid Mission {world} - {level}");
+    }
+
+    private static int ChooseDifficulty()
+    {
+        return RemoteConfigManager.Instance.GetBoolValue(RemoteConfigManager.RECALC_MISSION_DIFFICULTY_START)
+            ? MissionsManager.CalculateCurrentMissionDifficulty()
+            : SaveManager.Instance.GetSaveData().crDiff;
+    }
+
+    // The panels stay on screen while the curtain closes, so only the first of several clicks may count.
+    private bool TryLeaveScene()
+    {
+        if (!SceneLoaded)
+        {
+            return false;
+        }
+
+        SceneLoaded = false;
+        MissionUIController.MissionInstance?.DisableInput();
+        return true;
+    }
+
+    private void MoveOn()
+    {
+        if (TutorialManager.Instance.GoDirectlyToMission())
+        {
+            MatchManager.Instance.StartMatch(MatchType.MISSION);
+        }
+        else
+        {
+            ExitToMenu();
+        }
+    }
+
+    private void DespawnEverything()
+    {
+        foreach (var networkObject in Scene.FindAll<NetworkObject>(includeInactive: true))
+        {
+            Runner.Despawn(networkObject);
+        }
+    }
+}

@@ -1,0 +1,110 @@
+namespace Tocklers.Game.Modes;
+
+/// <summary>One character of the offer, with what it can do and what it costs.</summary>
+public sealed class CharacterSelectionCardController : Component
+{
+    private const float PriceLockedAlpha = 0.85f;
+    private const float FadePerSecond = 2f;
+
+    [Authored] private Image _image = null!;
+    [Authored] private TocklerLocalizedText _header = null!;
+    [Authored] private Label _description = null!;
+    [Authored] private Label _rarityText = null!;
+    [Authored] private PriceTocklerButtonController _buyButton = null!;
+    [Authored] private Label _health = null!;
+    [Authored] private Label _damage = null!;
+    [Authored] private Label _lvl = null!;
+    [Authored] private Image _iconBg = null!;
+    [Authored] private Image _iconBgGradient = null!;
+    [Authored] private Image _roleIcon = null!;
+    [Authored] private Label _keyText = null!;
+    [Authored] private CanvasGroup _canvasGroup = null!;
+
+    private CharacterSelectionIngamePanelController _parent = null!;
+
+    public PlayerCharacter Character { get; private set; } = null!;
+
+    public bool IsLocked { get; private set; }
+
+    /// <summary>Shows the character, locked until the panel says otherwise.</summary>
+    public void Show(PlayerCharacter character, CharacterSelectionIngamePanelController parent)
+    {
+        Character = character;
+        _parent = parent;
+        SceneObject.SetActive(true);
+        ShowIdentity(character);
+        ShowStats(character);
+        SetPriceLocked(false);
+        SetKey(null);
+        Lock(true);
+    }
+
+    public void Clicked()
+    {
+        if (!IsLocked)
+        {
+            _parent.CharacterSelected(Character);
+        }
+    }
+
+    public void Lock(bool locked)
+    {
+        IsLocked = locked;
+        _canvasGroup.Interactable = !locked;
+    }
+
+    public void SetPriceLocked(bool locked)
+    {
+        _canvasGroup.Alpha = locked ? PriceLockedAlpha : 1f;
+        _buyButton.SetPriceLocked(locked);
+    }
+
+    /// <summary>Lets the number key of the card's place in the offer pick it.</summary>
+    public void SetKey(int? place)
+    {
+        _keyText.Transform.Parent!.SceneObject.SetActive(place.HasValue);
+        _keyText.Text = $"{place + 1}";
+        _buyButton.Shortcut = place is { } index ? [Key.Digit1 + index] : [];
+    }
+
+    public void EnableTutorial() => _buyButton.ShowTutorial(changeIndicatorParent: false);
+
+    public void DisableTutorial() => _buyButton.HideTutorial();
+
+    public void MakeTransparent() => StartRoutine(TransparentRoutine());
+
+    private void ShowIdentity(PlayerCharacter character)
+    {
+        var configuration = TocklerConfiguration.Instance;
+        _header.SetText(character.CharacterName);
+        _description.Text = character.ShortDescription?.Text ?? string.Empty;
+        _rarityText.Text = LocalizationManager.Instance.GetRarityText(character.Rarity);
+        _rarityText.Color = configuration.GetRarityColorExtraSaturated(character.Rarity);
+        _image.Sprite = character.Image;
+        _roleIcon.SceneObject.SetActive(character.Role is not null);
+        _roleIcon.Sprite = character.Role?.Icon;
+        _iconBg.Color = configuration.GetRarityColor(character.Rarity);
+        _iconBgGradient.Color = configuration.GetRarityColorSaturated(character.Rarity);
+    }
+
+    private void ShowStats(PlayerCharacter character)
+    {
+        var power = CharactersManager.Instance.GetCharacterPower(character);
+        var modifier = CharactersManager.GetLevelStatModifier(power);
+        _health.Text = ((int)(character.Health * modifier)).ToString();
+        _damage.Text = ((int)(character.DamagePerSecond * modifier)).ToString();
+        _lvl.Text = power.ToString();
+        _buyButton.SetCost(character.Cost, PriceTocklerButtonController.PriceCurrency.Energy);
+    }
+
+    private IEnumerator<Wait> TransparentRoutine()
+    {
+        while (_canvasGroup.Alpha > 0f)
+        {
+            _canvasGroup.Alpha = Maths.MoveTowards(_canvasGroup.Alpha, 0f, FadePerSecond * Time.UnscaledDeltaTime);
+            yield return Wait.NextFrame;
+        }
+
+        SceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,98 @@
+namespace Tocklers.Game.Modes;
+
+/// <summary>What the scripted levels share: hooks that do nothing by default, dialogues and the cinematic camera.</summary>
+public abstract class MissionScript : LevelSpecialBehaviour
+{
+    /// <summary>The real time that a death or an escape gets to play out before the narrator remarks on it.</summary>
+    protected const float RemarkDelaySeconds = 1f;
+
+    private const float CameraMetresPerSecond = 30f;
+
+    protected static MissionGameplayController Mission => MissionGameplayController.MissionInstance!;
+
+    protected static Vector3 SpawnPoint => MissionMatchController.MissionInstance!.MissionConfiguration.Room.SpawnPoint;
+
+    protected static NarratorGameplayPanelController Narrator => MissionUIController.MissionInstance!.Narrator;
+
+    protected static CharacterSelectionIngamePanelController Offer => MissionUIController.MissionInstance!.CharacterSelection;
+
+    protected static IReadOnlyList<PlayerCharacter> Playable => TocklerConfiguration.Instance.CharactersConfiguration.Characters;
+
+    public override void OnLevelInitialised()
+    {
+    }
+
+    public override void OnLevelStarted()
+    {
+    }
+
+    public override void OnPreviewStarted()
+    {
+    }
+
+    public override void OnPlayerDeath()
+    {
+    }
+
+    public override void OnRewindEnd()
+    {
+    }
+
+    public override void OnCharacterSelection()
+    {
+    }
+
+    public override void OnRoundStarted()
+    {
+    }
+
+    public override void OnEnemyDied()
+    {
+    }
+
+    /// <summary>Runs a routine that ends with the match, which the script itself outlives.</summary>
+    protected static void Run(IEnumerator<Wait> routine) => Mission.StartRoutine(routine);
+
+    /// <summary>Waits until a dialogue has been read; the clock is left as it is.</summary>
+    protected static Wait Say(LocalizedString[] messages, bool dim, NarratorType speaker = NarratorType.NOVA)
+    {
+        var done = false;
+        Narrator.ShowMessages(messages, () => done = true, speaker, dim);
+        return Wait.Until(() => done);
+    }
+
+    /// <summary>Stops the clock for a dialogue, and waits until it has been read.</summary>
+    protected static Wait PauseAndSay(LocalizedString[] messages, bool dim) => Wait.For(DialogueRoutine(messages, dim));
+
+    protected static IEnumerator<Wait> DialogueRoutine(LocalizedString[] messages, bool dim, float realSecondsFirst = 0f)
+    {
+        if (realSecondsFirst > 0f)
+        {
+            yield return Wait.RealSeconds(realSecondsFirst);
+        }
+
+        while (Mission.IsPausePanelOpen)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        if (Mission.Stage is not (MissionStage.WIN or MissionStage.FAIL))
+        {
+            Mission.PauseForDialogue();
+            yield return Say(messages, dim);
+            Mission.ResumeAfterDialogue();
+        }
+    }
+
+    /// <summary>Cuts to a shot of the position, and gives the marker that the camera now follows.</summary>
+    protected static Transform CutCameraTo(Vector3 position)
+    {
+        var marker = new SceneObject("Cinematic Target").Transform;
+        marker.Position = position;
+        GameplayCameraController.Instance.SetCinematicTarget(marker, zoom: 1f);
+        GameplayCameraController.Instance.StopBlend();
+        return marker;
+    }
+
+    protected static void MoveCameraTo(Vector3 position) => GameplayCameraController.Instance.MoveCinematicTarget(position, CameraMetresPerSecond);
+}
