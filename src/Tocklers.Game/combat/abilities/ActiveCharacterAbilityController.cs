@@ -1,0 +1,137 @@
+namespace Tocklers.Game.Combat;
+
+/// <summary>An ability cast on demand. A cast raises a networked counter, and every peer acts when it sees the rise.</summary>
+public abstract partial class ActiveCharacterAbilityController : CharacterAbilityController,
+    IGameRoundStarted, IRecordNextRoundState, IGameRewindStarted
+{
+    private const int MostCastsShown = 250;
+
+    [Authored] private float _initialCooldown;
+    [Authored] private float _cooldown = 5f;
+    [Authored] private int _maxUses;
+
+    private ushort _usedCountLocal;
+    private float _cooldownUntil;
+    private ushort _usedCountRoundStart;
+    private float _startCooldownUntil;
+
+    [Networked] public partial ushort UsedCount { get; private set; }
+
+    /// <summary>Whether a running effect has to stop. Spent uses only block new casts.</summary>
+    protected bool IsInterrupted => Clock.IsRewinding() || !IsAlive;
+
+    private static SkillButtonController? SkillButton => IngameUIController.IngameInstance?.UiControls.SkillButton;
+
+    public override void CharacterSpawned(CharacterController characterController)
+    {
+        base.CharacterSpawned(characterController);
+        _usedCountLocal = UsedCount;
+        if (_initialCooldown > 0f)
+        {
+            // Enemies spawn in the preview, and the first round restores the snapshot before one was taken.
+            _cooldownUntil = _startCooldownUntil = Clock.CurrentRoundTime + _initialCooldown;
+        }
+
+        if (IsLivePlayer)
+        {
+            SkillButton?.InitialiseAbility(this);
+            RefreshButton();
+        }
+    }
+
+    public override void EntityStateChanged(TocklerEntityController entity) => RequestButtonRefresh();
+
+    public override void Tick()
+    {
+        if (_usedCountLocal >= UsedCount)
+        {
+            return;
+        }
+
+        _usedCountLocal = UsedCount;
+        if (_cooldownUntil < Clock.CurrentRoundTime)
+        {
+            StartCooldown(_cooldown);
+        }
+
+        CastAbility();
+        CharacterController.Recorder.RecordAbilityCasted();
+    }
+
+    public virtual void RecordNextRoundState()
+    {
+        _usedCountRoundStart = UsedCount;
+        _startCooldownUntil = _cooldownUntil;
+    }
+
+    public virtual void GameRoundStarted()
+    {
+        UsedCount = _usedCountLocal = _usedCountRoundStart;
+        _cooldownUntil = _startCooldownUntil;
+        RequestButtonRefresh();
+    }
+
+    public virtual void RewindStarted(float rewindTarget)
+    {
+    }
+
+    /// <summary>The one way to cast: for the skill button, an AI trigger and a replaying clone alike.</summary>
+    public void AbilityClicked()
+    {
+        if (CanBeCasted())
+        {
+            UsedCount++;
+            StartCooldown(_cooldown);
+            RequestButtonRefresh();
+        }
+    }
+
+    public bool CanBeCasted() => !IsAbilityDisabled() && GetCurrentAbilityCooldown() <= 0f;
+
+    public bool IsAbilityDisabled() => IsInterrupted || (_maxUses > 0 && GetAbilityCastsLeftCount() <= 0);
+
+    /// <summary>Round seconds until the next cast; negative once the cooldown is over.</summary>
+    public float GetCurrentAbilityCooldown() => _cooldownUntil - Clock.CurrentRoundTime;
+
+    /// <summary>0 when the uses are unlimited.</summary>
+    public int GetAbilityCastsLeftCount() => Math.Clamp(_maxUses - UsedCount, 0, MostCastsShown);
+
+    public void SetMaxUses(int maxUses) => _maxUses = maxUses;
+
+    public void SetCooldown(float cooldown) => _cooldown = cooldown;
+
+    public void RequestButtonRefresh()
+    {
+        if (IsLivePlayer)
+        {
+            RefreshButton();
+        }
+    }
+
+    protected abstract void CastAbility();
+
+    /// <summary>Gives back the use of a cast that came to nothing.</summary>
+    protected void RefundCast(float cooldown)
+    {
+        if (_maxUses > 0)
+        {
+            _maxUses++;
+        }
+
+        StartCooldown(cooldown);
+    }
+
+    /// <summary>Hands the fight back to the weapon, unless a death or a rewind has silenced it meanwhile.</summary>
+    protected void ReleaseWeapon()
+    {
+        if (!IsInterrupted)
+        {
+            CharacterController.WeaponController?.Enable();
+        }
+    }
+
+    private void StartCooldown(float seconds) => _cooldownUntil = Clock.CurrentRoundTime + seconds;
+
+    private void RefreshButton() =>
+        SkillButton?.SetState(CanBeCasted(), IsAbilityDisabled(), GetCurrentAbilityCooldown(), _cooldown, GetAbilityCastsLeftCount());
+}

@@ -1,0 +1,46 @@
+namespace Tocklers.Game.Combat;
+
+/// <summary>A shield that is full at the spawn and drains away.</summary>
+public sealed class DepletingShieldAbility() : PeriodicPassiveAbilityController(checkInterval: 0.36f)
+{
+    private const float EmptyShield = 0.001f;
+
+    [Authored] private float _shieldAmount = 10f;
+    [Authored] private float _depleteTime = 8f;
+    [Authored] private ParticleSystem _shield = null!;
+
+    private HealthController Health => CharacterController.HealthController;
+
+    public override void CharacterSpawned(CharacterController characterController)
+    {
+        base.CharacterSpawned(characterController);
+        Health.SetShield(ScaleWithPower(_shieldAmount));
+    }
+
+    public override void EntityStateChanged(TocklerEntityController entity) => RefreshParticles();
+
+    public override void GameRoundStarted()
+    {
+        base.GameRoundStarted();
+        RefreshParticles();
+    }
+
+    protected override void Check()
+    {
+        Health.SetShield(MathF.Max(0f, Health.Shield - (ScaleWithPower(_shieldAmount) * CheckInterval / _depleteTime)));
+        RefreshParticles();
+    }
+
+    private void RefreshParticles()
+    {
+        bool wanted = IsAlive && Health.Shield > EmptyShield;
+        if (wanted && !_shield.IsPlaying)
+        {
+            _shield.Play();
+        }
+        else if (!wanted && _shield.IsPlaying)
+        {
+            _shield.Stop();
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace Tocklers.Game.Combat;
+
+/// <summary>A shield that refills while its character goes unhurt.</summary>
+public sealed class RechargingShieldAbilityController() : PeriodicPassiveAbilityController(checkInterval: 0.36f)
+{
+    [Authored] private float _shieldAmount = 10f;
+    [Authored] private float _rechargeTime = 8f;
+    [Authored] private float _undamagedTime = 1f;
+
+    private HealthController Health => CharacterController.HealthController;
+
+    public override void CharacterSpawned(CharacterController characterController)
+    {
+        base.CharacterSpawned(characterController);
+        Health.SetShield(ScaleWithPower(_shieldAmount));
+    }
+
+    protected override void Check()
+    {
+        float full = ScaleWithPower(_shieldAmount);
+        if (Health.Shield < full && Health.LastDamageTime + _undamagedTime <= Clock.CurrentRoundTime)
+        {
+            Health.SetShield(MathF.Min(full, Health.Shield + (full * CheckInterval / _rechargeTime)));
+        }
+    }
+}

@@ -1,0 +1,65 @@
+namespace Tocklers.Game.Combat;
+
+/// <summary>Keeps the character invisible while it has nothing to shoot at and no opponent nearby can see it.</summary>
+public sealed class StealthAbilityController() : PeriodicPassiveAbilityController(checkInterval: 0.4f), IGameRewindStarted
+{
+    [Authored] private float _stealthRange = 10f;
+
+    private readonly HitboxQuery _hits = new();
+
+    public override void EntityStateChanged(TocklerEntityController entity)
+    {
+        if (entity.State == EntityState.DEAD)
+        {
+            SetStealth(false);
+        }
+        else
+        {
+            RefreshState();
+        }
+    }
+
+    public void RewindStarted(float rewindTarget) => RefreshState();
+
+    protected override void Check() => SetStealth(!HasRevealer());
+
+    private bool HasRevealer()
+    {
+        if (CharacterController.WeaponController?.HasValidAttackTarget() == true)
+        {
+            return true;
+        }
+
+        Vector3 eyes = CharacterController.GetEyesPosition(true);
+        foreach (IAttackTarget opponent in _hits.OpponentsOf(CharacterController.GetSide(), eyes, _stealthRange))
+        {
+            if (CharacterController.HasLineOfSight(opponent, Vector3.Distance(eyes, opponent.GetEyesPosition(true))))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void SetStealth(bool on)
+    {
+        if (CharacterController.IsInvisible != on)
+        {
+            CharacterController.SetInvisible(on);
+            RefreshState();
+        }
+    }
+
+    private void RefreshState()
+    {
+        if (IsLivePlayer && CharacterController.IsInvisible && IsAlive && !Clock.IsRewinding())
+        {
+            CharacterController.HelperRing?.Initalise(_stealthRange);
+        }
+        else
+        {
+            CharacterController.HelperRing?.Hide(true);
+        }
+    }
+}

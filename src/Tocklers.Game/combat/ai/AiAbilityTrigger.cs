@@ -1,0 +1,43 @@
+namespace Tocklers.Game.Combat;
+
+/// <summary>Decides, a few times a second, whether a level enemy casts its active ability.</summary>
+public abstract class AiAbilityTrigger : TocklerNetworkBehaviour, ICharacterSpawned, IGameRoundStarted, IRecordNextRoundState
+{
+    private const float DecisionIntervalSeconds = 0.289f;
+
+    private int _decisionIntervalTicks;
+    private int _nextDecisionTicks;
+    private int _startTicksToNextDecision;
+
+    protected CharacterController CharacterController { get; private set; } = null!;
+
+    private bool IsRunning =>
+        CharacterController is { CharacterType: CharacterType.AI, State: EntityState.ALIVE } && !Clock.IsRewinding();
+
+    public void CharacterSpawned(CharacterController characterController)
+    {
+        CharacterController = characterController;
+        _decisionIntervalTicks = (int)(NetworkRunner.TickRate * DecisionIntervalSeconds) + Rng.Range(-1, 2);
+        _nextDecisionTicks = Runner.Tick;
+    }
+
+    public override void Tick()
+    {
+        if (!IsRunning || _nextDecisionTicks > Runner.Tick)
+        {
+            return;
+        }
+
+        _nextDecisionTicks += _decisionIntervalTicks;
+        if (CharacterController.ActiveAbility is { } ability && ability.CanBeCasted() && ShouldCast())
+        {
+            ability.AbilityClicked();
+        }
+    }
+
+    public void RecordNextRoundState() => _startTicksToNextDecision = _nextDecisionTicks - Runner.Tick;
+
+    public void GameRoundStarted() => _nextDecisionTicks = Runner.Tick + _startTicksToNextDecision;
+
+    protected abstract bool ShouldCast();
+}

@@ -1,0 +1,202 @@
+namespace Tocklers.Game.Combat;
+
+/// <summary>A character's weapon. For the live player it also drives the aiming ring, the target mark and the waypoints.</summary>
+public abstract class BaseCharacterWeaponController : BaseWeaponController, ICharacterSpawned
+{
+    private const int WaypointCount = 3;
+
+    /// <summary>The held target counts as a little nearer, so that the aim does not flicker between two.</summary>
+    private const float HeldTargetDistanceFactor = 0.95f;
+
+    private readonly List<IAttackTarget> _waypointTargets = new(WaypointCount);
+    private IAttackTarget? _markedTarget;
+    private bool _markedAsValid;
+
+    public CharacterController CharacterController { get; private set; } = null!;
+
+    protected AimingIndicatorController AimIndicator { get; private set; } = null!;
+
+    protected CharacterVisualController Visual => CharacterController.VisualController;
+
+    protected bool IsLivePlayer => CharacterController.IsLocalPlayerCurrentCharacter();
+
+    public virtual void CharacterSpawned(CharacterController characterController)
+    {
+        CharacterController = characterController;
+        AimIndicator = characterController.GetComponentInChildren<AimingIndicatorController>(includeInactive: true)
+            ?? throw new InvalidOperationException($"The weapon of {characterController.Name} has no aiming indicator");
+        if (IsLivePlayer)
+        {
+            InitialiseAimingRing();
+        }
+    }
+
+    public override void Tick()
+    {
+        if (IsLivePlayer && IsOperational)
+        {
+            HasValidAttackTarget();
+        }
+    }
+
+    public override void Enable()
+    {
+        base.Enable();
+        if (IsLivePlayer)
+        {
+            AimIndicator.Initialise(CharacterController);
+            SearchNow();
+        }
+    }
+
+    public override void Disable()
+    {
+        base.Disable();
+        AimIndicator.Disable();
+        MarkTarget(null, valid: false);
+    }
+
+    /// <summary>While true, the movement leaves the turning of the character to the weapon.</summary>
+    public virtual bool IsRotatingToTarget() => !Disabled && HasValidAttackTarget();
+
+    public override float GetProjectileDamage() => base.GetProjectileDamage() * WeaponDamageModifier;
+
+    /// <summary>Sends a recorded shot back along its path during a rewind.</summary>
+    public virtual void SpawnProjectileRewinding(Vector3 start, Vector3 end, IAttackTarget? target)
+    {
+    }
+
+    /// <summary>The same for the second kind of shot: a heal or a snipe.</summary>
+    public virtual void SpawnProjectile2Rewinding(Vector3 start, Vector3 end, IAttackTarget? target) =>
+        (CharacterController.ActiveAbility as SnipeAbilityController)?.SpawnProjectileRewinding(start, end, target);
+
+    protected virtual void InitialiseAimingRing()
+    {
+        AimIndicator.Initialise(CharacterController);
+        AimIndicator.SetRadius(MaxRange, MinRange);
+    }
+
+    protected override TargetingType GetTargetingType() =>
+        CharacterController.CharacterType == CharacterType.AI ? TargetingType.OLDEST : TargetingType.CLOSEST;
+
+    protected override void FindTarget()
+    {
+        if (IsLivePlayer)
+        {
+            FindTargetPlayer();
+        }
+        else
+        {
+            base.FindTarget();
+        }
+    }
+
+    protected void RotateToTarget(IAttackTarget target, float speedFactor = 1f) =>
+        CharacterController.MovementController?.RotateToTarget(target.GetPosition(true), speedFactor);
+
+    /// <summary>Whether the character would face the target after turning for <paramref name="seconds"/>.</summary>
+    protected bool WillFaceWithin(IAttackTarget target, float seconds) =>
+        CharacterController.MovementController is not { } movement
+        || CombatRules.IsWithinAngle(
+            CharacterController.Transform.Forward,
+            target.GetPosition(true) - CharacterController.GetPosition(true),
+            movement.AngularSpeed * seconds);
+
+    protected void PlayShotFeedback(SoundEvent? sound)
+    {
+        if (IsLivePlayer)
+        {
+            FeedbackManager.Instance.PlayerAttack();
+        }
+
+        Visual.AttackProjectile(-1);
+        AudioManager.Instance.Play3DAudio(sound, Visual.WeaponExit.Position);
+    }
+
+    protected void RecordProjectile(ProjectileEffectController projectile) =>
+        CharacterController.Recorder.RecordProjectile(projectile.StartPoint, projectile.EndPoint, projectile.Target);
+
+    /// <summary>Shows the live player what the weapon aims at.</summary>
+    protected void MarkTarget(IAttackTarget? target, bool valid)
+    {
+        if (target == _markedTarget && valid == _markedAsValid)
+        {
+            return;
+        }
+
+        IAttackTarget? oldTarget = _markedTarget;
+        _markedTarget = target;
+        _markedAsValid = valid;
+        PlayerTargetChanged(oldTarget, target);
+    }
+
+    private void PlayerTargetChanged(IAttackTarget? oldTarget, IAttackTarget? newTarget)
+    {
+        if (oldTarget.Exists() && oldTarget != newTarget)
+        {
+            oldTarget.TargetingCanceled();
+        }
+
+        if (newTarget is null)
+        {
+            GameplayCameraController.Instance.UnsetSecondaryTarget();
+            return;
+        }
+
+        newTarget.TargetingStarted(_markedAsValid);
+        GameplayCameraController.Instance.SetSecondaryTarget(newTarget.GetCameraTarget());
+    }
+
+    /// <summary>Picks the nearest enemy in reach or, failing that, the nearest of all as an invalid target.</summary>
+    private void FindTargetPlayer()
+    {
+        IAttackTarget? heldTarget = AttackTarget;
+        float bestDistance = float.MaxValue;
+        _waypointTargets.Clear();
+        SetTarget(null, valid: false);
+
+        foreach (IAttackTarget candidate in GameplayController.Instance.AttackTargets)
+        {
+            if (!Entity.CanAttack(candidate))
+            {
+                continue;
+            }
+
+            float distance = Entity.LatestDistanceTo(candidate) * (candidate == heldTarget ? HeldTargetDistanceFactor : 1f);
+            AddWaypoint(candidate, distance);
+            if (FoundValidTarget && distance > bestDistance)
+            {
+                continue;
+            }
+
+            bool valid = CanReach(candidate, distance);
+            if (valid || (!FoundValidTarget && distance <= bestDistance))
+            {
+                SetTarget(candidate, valid);
+                bestDistance = distance;
+            }
+        }
+
+        MarkTarget(Disabled ? null : AttackTarget, !Disabled && FoundValidTarget);
+        IngameUIController.IngameInstance?.ShowWaypointEnemies(_waypointTargets);
+    }
+
+    private void AddWaypoint(IAttackTarget target, float distance)
+    {
+        if (_waypointTargets.Count < WaypointCount)
+        {
+            _waypointTargets.Add(target);
+            return;
+        }
+
+        Vector3 position = Entity.GetPosition(false);
+        for (int i = 0; i < _waypointTargets.Count; i++)
+        {
+            if (Vector3.Distance(_waypointTargets[i].GetPosition(true), position) > distance)
+            {
+                _waypointTargets.Insert(i, target);
+                return;
+            }
+        }
+    }
+}

@@ -1,0 +1,128 @@
+namespace Tocklers.Game.Combat;
+
+/// <summary>Fires where the character faces, taking the enemies inside a forward cone in turn. It never holds a target.</summary>
+public sealed class FrontWeaponController : BaseCharacterWeaponController
+{
+    private const int MostTargets = 6;
+    private const float NoLaunch = -1f;
+
+    [Authored] private float _angle = 60f;
+    [Authored] private float _baseWidth = 1f;
+    [Authored] private bool _canShootMoving = true;
+    [Authored] private int _maxTargetCount = 1;
+    [Authored] private float _projectileIntervalStep = 0.2f;
+    [Authored] private ProjectileEffectController _projectile = null!;
+    [Authored] private SoundEvent? _attackAudio;
+
+    private readonly List<IAttackTarget> _targets = new(MostTargets);
+    private readonly Action<ProjectileEffectController> _onImpact;
+    private readonly Action<ProjectileEffectController> _onFinished;
+    private int _currentAttackIndex;
+    private float _shootTimer;
+    private float _projectileTimer = NoLaunch;
+    private int _startCurrentAttackIndex;
+    private float _startShootTimer;
+    private float _startProjectileTimer = NoLaunch;
+
+    public FrontWeaponController()
+    {
+        _onImpact = bullet => ApplyDamage(bullet.Target);
+        _onFinished = RecordProjectile;
+    }
+
+    public override void Tick()
+    {
+        if (!IsOperational)
+        {
+            return;
+        }
+
+        bool mayShoot = _canShootMoving || !CharacterController.IsMoving();
+        AimIndicator.SetShootable(mayShoot);
+        if (mayShoot)
+        {
+            ShootUpdate();
+        }
+    }
+
+    public override void RecordNextRoundState()
+    {
+        base.RecordNextRoundState();
+        _startShootTimer = _shootTimer;
+        _startProjectileTimer = _projectileTimer;
+        _startCurrentAttackIndex = _currentAttackIndex;
+    }
+
+    public override void GameRoundStarted()
+    {
+        base.GameRoundStarted();
+        _shootTimer = _startShootTimer;
+        _projectileTimer = _startProjectileTimer;
+        _currentAttackIndex = _startCurrentAttackIndex;
+    }
+
+    /// <summary>Finds nothing, which leaves the turning to the movement and the target mark off.</summary>
+    protected override void FindTarget()
+    {
+    }
+
+    protected override void InitialiseAimingRing()
+    {
+        AimIndicator.SetConeParameters(_angle, _baseWidth, MaxRange, MinRange);
+        AimIndicator.SetIndicatorType(IndicatorType.Cone);
+    }
+
+    private void ShootUpdate()
+    {
+        FindFrontTargets();
+        if (_projectileTimer > 0f && _projectileTimer <= Clock.CurrentRoundTime)
+        {
+            _projectileTimer = NoLaunch;
+            SpawnProjectile();
+        }
+
+        if (_shootTimer > 0f)
+        {
+            _shootTimer -= Runner.DeltaTime;
+        }
+        else if (_targets.Count > 0)
+        {
+            Shoot();
+        }
+    }
+
+    private void FindFrontTargets()
+    {
+        _targets.Clear();
+        Vector3 position = Entity.GetPosition(false);
+        foreach (IAttackTarget candidate in GameplayController.Instance.AttackTargets)
+        {
+            Vector3 offset = candidate.GetPosition(false) - position;
+            if (_targets.Count < Math.Min(_maxTargetCount, MostTargets)
+                && Entity.CanAttack(candidate)
+                && CombatRules.IsWithinAngle(Entity.Transform.Forward, offset, _angle / 2f)
+                && CanReach(candidate, offset.Length()))
+            {
+                _targets.Add(candidate);
+            }
+        }
+    }
+
+    private void Shoot()
+    {
+        _shootTimer = Interval;
+        _currentAttackIndex++;
+        Visual.Attack(Interval);
+        _projectileTimer = Clock.CurrentRoundTime + (Interval / CharacterController.TimeScale * _projectileIntervalStep);
+    }
+
+    private void SpawnProjectile()
+    {
+        Vector3 from = Visual.WeaponExit.Position;
+        IAttackTarget? target = _targets.Count > 0 ? _targets[_currentAttackIndex % _targets.Count] : null;
+        Vector3 end = target?.GetHitPosition(from)
+            ?? TocklerHelper.GetProjectileTarget(CharacterController, Entity.Transform.Forward, MaxRange, out target);
+        _projectile.Borrow().Initialise(from, end, 0f, target, _onImpact, _onFinished, Entity, homing: target is not null);
+        PlayShotFeedback(_attackAudio);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Tocklers.Game.Combat;
+
+/// <summary>Fires a random fan of pellets that share the damage; only the first is aimed.</summary>
+public sealed class ShotgunCharacterWeaponController : BasicCharacterWeaponController
+{
+    [Authored] private int _projectileCount = 5;
+    [Authored] private float _spread = 10f;
+
+    public override float GetProjectileDamage() => base.GetProjectileDamage() / _projectileCount;
+
+    protected override void SpawnProjectile()
+    {
+        Vector3 from = Visual.WeaponExit.Position;
+        for (int pellet = 0; pellet < _projectileCount; pellet++)
+        {
+            if (pellet == 0 && HasValidAttackTarget())
+            {
+                Launch(from, AttackTarget.GetHitPosition(from), markerRadius: 0f, AttackTarget, homing: false);
+            }
+            else
+            {
+                LaunchStrayPellet(from);
+            }
+        }
+
+        PlayShotFeedback();
+    }
+
+    private void LaunchStrayPellet(Vector3 from)
+    {
+        Quaternion turn = Quaternion.AngleAxis(Rng.Range(-_spread / 2f, _spread / 2f), Vector3.Up);
+        Vector3 direction = turn * CharacterController.Transform.Forward;
+        Vector3 end = TocklerHelper.GetProjectileTarget(CharacterController, direction, MaxRange, out IAttackTarget? target);
+        Launch(from, end, markerRadius: 0f, target, homing: false);
+    }
+}
