@@ -33,6 +33,9 @@ public sealed class GameBackend : IDisposable
     /// <summary>Something that the operator should put right, such as a full disk or a typing error in a file.</summary>
     public event Action<string>? Warning;
 
+    /// <summary>Opens the database now rather than at the first call, and throws if that fails.</summary>
+    public void OpenStorage() => _database.Execute("PRAGMA optimize");
+
     public BackendResult<object> Answer(IBackendRequest request, string? token) => Attempt(() => request switch
     {
         GetRemoteValuesRequest => _remoteValues.Read(),

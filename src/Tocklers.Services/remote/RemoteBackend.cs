@@ -95,7 +95,7 @@ public sealed class RemoteBackend(Uri server, string titleId) : IBackend
             return new BackendError(code, $"The server refused the seat ({code}).");
         }
 
-        return new BackendResult<IRoomConnection>(new RemoteRoomConnection(socket, Header(socket, Wire.MasterHeader) == "true"), null);
+        return new BackendResult<IRoomConnection>(new RemoteRoomConnection(socket, Header(socket, Wire.MasterHeader) == bool.TrueString), null);
     }
 
     private Uri RoomAddress(string roomId, string protocol) =>

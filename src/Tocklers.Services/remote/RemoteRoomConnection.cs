@@ -8,11 +8,9 @@ namespace Tocklers.Services;
 internal sealed class RemoteRoomConnection : IRoomConnection
 {
     private const int MaxQueuedEvents = 4096;
-    private static readonly TimeSpan GoodbyeTimeout = TimeSpan.FromSeconds(2);
 
     private readonly ConcurrentQueue<RoomEvent> _incoming = new();
     private readonly Channel<RoomEvent> _outgoing = Channel.CreateBounded<RoomEvent>(MaxQueuedEvents);
-    private readonly CancellationTokenSource _abort = new();
 
     public RemoteRoomConnection(WebSocket socket, bool isMaster)
     {
@@ -30,13 +28,7 @@ internal sealed class RemoteRoomConnection : IRoomConnection
 
     public bool TryReceive(out RoomEvent roomEvent) => _incoming.TryDequeue(out roomEvent);
 
-    public void Dispose()
-    {
-        if (_outgoing.Writer.TryComplete())
-        {
-            _abort.CancelAfter(GoodbyeTimeout);
-        }
-    }
+    public void Dispose() => _outgoing.Writer.TryComplete();
 
     private void Queue(RoomEvent roomEvent)
     {
@@ -48,40 +40,25 @@ internal sealed class RemoteRoomConnection : IRoomConnection
 
     private async Task RunAsync(WebSocket socket)
     {
-        using (socket)
-        {
-            var room = new RoomSocket(socket);
-            await Task.WhenAll(
-                UntilLostAsync(ReceiveAllAsync(room)),
-                UntilLostAsync(room.SendAllAsync(_outgoing.Reader.ReadAllAsync(), _abort.Token))).ConfigureAwait(false);
-        }
-
-        _incoming.Enqueue(new RoomEvent(RoomEventKind.Disconnected));
-    }
-
-    private async Task ReceiveAllAsync(RoomSocket room)
-    {
-        while (_incoming.Count < MaxQueuedEvents
-            && await room.ReceiveAsync(_abort.Token).ConfigureAwait(false) is { Kind: not RoomEventKind.Disconnected } roomEvent)
-        {
-            _incoming.Enqueue(roomEvent);
-        }
-    }
-
-    // Whichever direction ends first, for whatever reason, winds the other one up.
-    private async Task UntilLostAsync(Task direction)
-    {
         try
         {
-            await direction.ConfigureAwait(false);
-        }
-        catch (Exception exception) when (RoomSocket.IsConnectionLoss(exception))
-        {
-            await _abort.CancelAsync().ConfigureAwait(false);
+            await new RoomSocket(socket).RunAsync(_outgoing.Reader.ReadAllAsync(), TryAccept, Dispose).ConfigureAwait(false);
         }
         finally
         {
-            Dispose();
+            socket.Dispose();
+            _incoming.Enqueue(new RoomEvent(RoomEventKind.Disconnected));
         }
+    }
+
+    private bool TryAccept(RoomEvent roomEvent)
+    {
+        if (roomEvent.Kind >= RoomEventKind.Disconnected || _incoming.Count >= MaxQueuedEvents)
+        {
+            return false;
+        }
+
+        _incoming.Enqueue(roomEvent);
+        return true;
     }
 }

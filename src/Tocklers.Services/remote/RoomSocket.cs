@@ -9,33 +9,37 @@ public sealed class RoomSocket(WebSocket socket)
     public static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(2);
     public static readonly TimeSpan PingTimeout = TimeSpan.FromSeconds(8);
 
+    private static readonly TimeSpan GoodbyeTimeout = TimeSpan.FromSeconds(2);
+
     private readonly byte[] _received = new byte[1 + RoomLimits.MaxMessageBytes];
     private readonly byte[] _sent = new byte[1 + RoomLimits.MaxMessageBytes];
 
     public static bool IsConnectionLoss(Exception exception) =>
         exception is WebSocketException or IOException or OperationCanceledException or ObjectDisposedException;
 
-    /// <summary>The next event; a close, and a message that is empty, textual or too long, read as a disconnection.</summary>
-    public async ValueTask<RoomEvent> ReceiveAsync(CancellationToken cancellation)
+    /// <summary>
+    /// Serves the socket until <paramref name="outgoing"/> ends, <paramref name="tryAccept"/> refuses an event or the connection
+    /// goes. Then <paramref name="endOutgoing"/> is called, and the other direction has a moment to say goodbye.
+    /// </summary>
+    public async Task RunAsync(IAsyncEnumerable<RoomEvent> outgoing, Func<RoomEvent, bool> tryAccept, Action endOutgoing)
     {
-        int length = 0;
-        ValueWebSocketReceiveResult part;
-        do
+        Task sending = SendAllAsync(outgoing);
+        Task receiving = ReceiveAllAsync(tryAccept);
+        await Task.WhenAny(sending, receiving).ConfigureAwait(false);
+        endOutgoing();
+        try
         {
-            part = await socket.ReceiveAsync(_received.AsMemory(length), cancellation).ConfigureAwait(false);
-            length += part.Count;
+            await Task.WhenAll(sending, receiving).WaitAsync(GoodbyeTimeout).ConfigureAwait(false);
         }
-        while (!part.EndOfMessage && length < _received.Length);
-
-        return part is { EndOfMessage: true, MessageType: WebSocketMessageType.Binary } && length > 0
-            ? new RoomEvent((RoomEventKind)_received[0], _received[1..length])
-            : new RoomEvent(RoomEventKind.Disconnected);
+        catch (Exception exception) when (exception is TimeoutException || IsConnectionLoss(exception))
+        {
+            socket.Abort();
+        }
     }
 
-    /// <summary>Sends events until they end or one is a disconnection, and then closes the socket's sending half.</summary>
-    public async Task SendAllAsync(IAsyncEnumerable<RoomEvent> events, CancellationToken cancellation)
+    private async Task SendAllAsync(IAsyncEnumerable<RoomEvent> outgoing)
     {
-        await foreach (RoomEvent roomEvent in events.WithCancellation(cancellation).ConfigureAwait(false))
+        await foreach (RoomEvent roomEvent in outgoing.ConfigureAwait(false))
         {
             if (roomEvent.Kind == RoomEventKind.Disconnected)
             {
@@ -45,9 +49,28 @@ public sealed class RoomSocket(WebSocket socket)
             _sent[0] = (byte)roomEvent.Kind;
             roomEvent.Payload.CopyTo(_sent.AsMemory(1));
             ReadOnlyMemory<byte> message = _sent.AsMemory(0, 1 + roomEvent.Payload.Length);
-            await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, cancellation).ConfigureAwait(false);
+            await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, default).ConfigureAwait(false);
         }
 
-        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, cancellation).ConfigureAwait(false);
+        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, default).ConfigureAwait(false);
+    }
+
+    // Ends at a close, and at a message that is empty, textual or too long.
+    private async Task ReceiveAllAsync(Func<RoomEvent, bool> tryAccept)
+    {
+        int length;
+        ValueWebSocketReceiveResult part;
+        do
+        {
+            length = 0;
+            do
+            {
+                part = await socket.ReceiveAsync(_received.AsMemory(length), default).ConfigureAwait(false);
+                length += part.Count;
+            }
+            while (!part.EndOfMessage && length < _received.Length);
+        }
+        while (part is { EndOfMessage: true, MessageType: WebSocketMessageType.Binary } && length > 0
+            && tryAccept(new RoomEvent((RoomEventKind)_received[0], _received[1..length])));
     }
 }

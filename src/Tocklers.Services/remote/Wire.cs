@@ -9,7 +9,7 @@ public static class Wire
 {
     public const int MaxBodyBytes = 256 * 1024;
 
-    /// <summary>Answers a request to enter a room: "true" for the player who entered first.</summary>
+    /// <summary>Answers a request to enter a room: "True" for the player who entered first.</summary>
     public const string MasterHeader = "Room-Master";
 
     /// <summary>Names the reason of a refusal, for a WebSocket client, which is not given the body.</summary>

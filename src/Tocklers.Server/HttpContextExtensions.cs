@@ -1,0 +1,20 @@
+namespace Tocklers.Server;
+
+/// <summary>The parts of a request and of a response that all endpoints treat alike.</summary>
+internal static class HttpContextExtensions
+{
+    private const string BearerPrefix = "Bearer ";
+
+    public static string? BearerToken(this HttpContext context)
+    {
+        string header = context.Request.Headers.Authorization.ToString();
+        return header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase) ? header[BearerPrefix.Length..] : null;
+    }
+
+    public static Task RefuseAsync(this HttpContext context, BackendError error)
+    {
+        context.Response.StatusCode = (int)Wire.StatusOf(error.Code);
+        context.Response.Headers[Wire.ErrorHeader] = error.Code.ToString();
+        return context.Response.WriteAsJsonAsync(error, Wire.Json);
+    }
+}
