@@ -21,8 +21,6 @@ public abstract class CharacterAbilityController : TocklerNetworkBehaviour, ICha
 
     public virtual void SetProjectileCount(int count) => throw new NotImplementedException($"{GetType().Name} has no projectiles");
 
-    protected float ScaleWithPower(float amount) => amount * CharactersManager.GetLevelStatModifier(CharacterController.Power);
-
     protected SubCharacterController Summon(SubCharacterController template, Vector3 position) => Runner.Spawn(
         template,
         position,

@@ -14,7 +14,7 @@ public sealed class DepletingShieldAbility() : PeriodicPassiveAbilityController(
     public override void CharacterSpawned(CharacterController characterController)
     {
         base.CharacterSpawned(characterController);
-        Health.SetShield(ScaleWithPower(_shieldAmount));
+        Health.SetShield(CharacterController.ScaleByPower(_shieldAmount));
     }
 
     public override void EntityStateChanged(TocklerEntityController entity) => RefreshParticles();
@@ -27,7 +27,7 @@ public sealed class DepletingShieldAbility() : PeriodicPassiveAbilityController(
 
     protected override void Check()
     {
-        Health.SetShield(MathF.Max(0f, Health.Shield - (ScaleWithPower(_shieldAmount) * CheckInterval / _depleteTime)));
+        Health.SetShield(MathF.Max(0f, Health.Shield - (CharacterController.ScaleByPower(_shieldAmount) * CheckInterval / _depleteTime)));
         RefreshParticles();
     }
 

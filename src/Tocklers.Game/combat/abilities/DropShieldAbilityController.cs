@@ -20,7 +20,7 @@ public sealed class DropShieldAbilityController : PassiveCharacterAbilityControl
     public override void CharacterSpawned(CharacterController characterController)
     {
         base.CharacterSpawned(characterController);
-        characterController.HealthController.SetShield(ScaleWithPower(_shieldAmount));
+        characterController.HealthController.SetShield(CharacterController.ScaleByPower(_shieldAmount));
         TakeStance(_withShield, BasicCharacterWeaponController.PrimaryAttack);
     }
 

@@ -12,12 +12,12 @@ public sealed class RechargingShieldAbilityController() : PeriodicPassiveAbility
     public override void CharacterSpawned(CharacterController characterController)
     {
         base.CharacterSpawned(characterController);
-        Health.SetShield(ScaleWithPower(_shieldAmount));
+        Health.SetShield(CharacterController.ScaleByPower(_shieldAmount));
     }
 
     protected override void Check()
     {
-        float full = ScaleWithPower(_shieldAmount);
+        float full = CharacterController.ScaleByPower(_shieldAmount);
         if (Health.Shield < full && Health.LastDamageTime + _undamagedTime <= Clock.CurrentRoundTime)
         {
             Health.SetShield(MathF.Min(full, Health.Shield + (full * CheckInterval / _rechargeTime)));

@@ -176,7 +176,7 @@ public sealed partial class SnipeAbilityController : ActiveCharacterAbilityContr
         _projectile.Borrow().Initialise(from, target.GetHitPosition(from), 0f, target, _onImpact, _onFinished, CharacterController, homing: true);
         if (IsLivePlayer)
         {
-            FeedbackManager.Instance.PlayerAttack();
+            FeedbackManager.Instance.PlayerAttack(_snipeDuration);
         }
 
         Visual.Attack2Projectile();

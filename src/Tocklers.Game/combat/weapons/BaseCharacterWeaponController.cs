@@ -106,7 +106,7 @@ public abstract class BaseCharacterWeaponController : BaseWeaponController, ICha
     {
         if (IsLivePlayer)
         {
-            FeedbackManager.Instance.PlayerAttack();
+            FeedbackManager.Instance.PlayerAttack(Interval);
         }
 
         Visual.AttackProjectile(-1);

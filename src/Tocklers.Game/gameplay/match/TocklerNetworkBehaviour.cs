@@ -6,6 +6,8 @@ public abstract class TocklerNetworkBehaviour : NetworkBehaviour
     /// <summary>True both before the spawn and after the despawn.</summary>
     public bool IsDespawned { get; private set; } = true;
 
+    protected static GameplayTimeController Clock => GameplayTimeController.Instance;
+
     public override void Spawned()
     {
         base.Spawned();

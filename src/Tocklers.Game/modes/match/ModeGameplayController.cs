@@ -16,8 +16,6 @@ public abstract class ModeGameplayController : GameplayController
         new(-2, 0), new(-2, 1), new(-2, -1), new(2, 1), new(2, -1),
     ];
 
-    protected static GameplayTimeController Clock => GameplayTimeController.Instance;
-
     protected static GameplayCameraController MatchCamera => GameplayCameraController.Instance;
 
     /// <summary>Where a round's character stands relative to the spawn point, so that it never lands on a clone.</summary>
