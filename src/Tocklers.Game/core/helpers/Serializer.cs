@@ -43,7 +43,7 @@ public static class Serializer
 
     public static string Decrypt(string cipherText, string encryptionKey)
     {
-        var salt = Encoding.UTF8.GetBytes(GameSettings.Current.LegacySaveSalt);
+        var salt = TocklersGame.Services.Settings.LegacySaveSalt;
         var secret = Rfc2898DeriveBytes.Pbkdf2(encryptionKey, salt, DerivationRounds, HashAlgorithmName.SHA1, KeyBytes + VectorBytes);
         using var aes = Aes.Create();
         aes.Key = secret[..KeyBytes];

@@ -131,7 +131,7 @@ public sealed class SaveFiles(string folder, SaveDisk disk)
             return null;
         }
 
-        var state = Serializer.JsonDeserializeFromPath<PlayerState>(LegacyPath, Outside.Settings.LegacySaveKey, logIfFileNotExists: true);
+        var state = Serializer.JsonDeserializeFromPath<PlayerState>(LegacyPath, TocklersGame.Services.Settings.LegacySaveKey, logIfFileNotExists: true);
         SaveManager.ProcessServerRestoredSave(state);
         return state;
     }

@@ -38,8 +38,6 @@ public sealed class WorldConfiguration : Asset
 
     public LevelItem GetLevelItem(int hash) => _itemsDisctionary[hash];
 
-    public override string ToString() => Name;
-
     private void Adopt(IReadOnlyList<MissionConfiguration?> missions)
     {
         for (var i = 0; i < missions.Count; i++)
