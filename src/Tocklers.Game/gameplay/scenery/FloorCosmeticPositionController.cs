@@ -26,7 +26,7 @@ public sealed class FloorCosmeticPositionController : SmartLevelObject
         Transform.Position = position.WithY(best);
     }
 
-    public bool TryGetSurfaceHeight(Renderer renderer, Vector3 position, out float y)
+    public bool TryGetSurfaceHeight(MeshRenderer renderer, Vector3 position, out float y)
     {
         y = 0f;
         var ray = new Ray(position.WithY(_maxY + 0.5f), Vector3.Down);

@@ -1,0 +1,9 @@
+namespace Tocklers.Engine;
+
+/// <summary>How a surface mixes with what is behind it.</summary>
+public enum BlendMode
+{
+    Opaque,
+    Alpha,
+    Additive,
+}

@@ -1,0 +1,28 @@
+namespace Tocklers.Engine;
+
+/// <summary>What a renderer looked like when it was last drawn, and for how long it has.</summary>
+internal sealed class Stillness
+{
+    private (int PoseVersion, Mesh? Mesh, Material Material) _look;
+
+    public int Frames { get; private set; }
+
+    public Bounds Bounds { get; private set; }
+
+    public SceneryChunk? Chunk { get; set; }
+
+    /// <summary>It changed after it was merged, and would again: it stays on its own from now on.</summary>
+    public bool IsRestless { get; set; }
+
+    public void Observe(MeshRenderer renderer)
+    {
+        var look = (renderer.Transform.Version, renderer.Mesh, renderer.DrawnMaterial);
+        var isUnchanged = look == _look && renderer.Mesh is { IsGenerated: false };
+        Frames = isUnchanged ? Frames + 1 : 0;
+        if (!isUnchanged)
+        {
+            _look = look;
+            Bounds = renderer.Bounds;
+        }
+    }
+}

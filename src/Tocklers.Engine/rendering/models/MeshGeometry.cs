@@ -1,0 +1,32 @@
+namespace Tocklers.Engine;
+
+/// <summary>
+/// Finished triangles, clockwise seen from the front. The first <see cref="SilhouetteIndexCount"/> indices are the bulky
+/// parts, which are all that shadows and outlines need.
+/// </summary>
+public sealed class MeshGeometry(MeshVertex[] vertices, int[] indices, int silhouetteIndexCount)
+{
+    public MeshVertex[] Vertices { get; } = vertices;
+
+    public int[] Indices { get; } = indices;
+
+    public int SilhouetteIndexCount { get; } = silhouetteIndexCount;
+
+    public Bounds Measure()
+    {
+        if (Vertices.Length == 0)
+        {
+            return default;
+        }
+
+        var min = Vertices[0].Position;
+        var max = min;
+        foreach (var vertex in Vertices)
+        {
+            min = Vector3.Min(min, vertex.Position);
+            max = Vector3.Max(max, vertex.Position);
+        }
+
+        return Bounds.FromMinMax(min, max);
+    }
+}
