@@ -1,5 +1,5 @@
-using System.Globalization;
 using NodaTime;
+using NodaTime.TimeZones;
 
 namespace Quarnex;
 
@@ -137,10 +137,22 @@ public static class CountryTimeZone
         ["PG"] = "Pacific/Port_Moresby",
     };
 
+    /// <summary>The two-letter code of the country whose time zone the device is set to; empty when the zone has none.</summary>
+    public static string DeviceRegion
+    {
+        get
+        {
+            var zones = TzdbDateTimeZoneSource.Default;
+            var deviceZone = App.Host.Clock.LocalTimeZone.Id;
+            var zoneId = zones.WindowsToTzdbIds.GetValueOrDefault(deviceZone, deviceZone);
+            return zones.ZoneLocations?.FirstOrDefault(location => location.ZoneId == zoneId)?.CountryCode ?? "";
+        }
+    }
+
     /// <summary>Without a code the device's region counts; an unknown country lives on UTC.</summary>
     public static DateTime GetNow(string? countryCode, DateTimeOffset utcNow)
     {
-        var code = string.IsNullOrEmpty(countryCode) ? RegionInfo.CurrentRegion.TwoLetterISORegionName : countryCode;
+        var code = string.IsNullOrEmpty(countryCode) ? DeviceRegion : countryCode;
         var zone = Map.TryGetValue(code, out var zoneId) ? DateTimeZoneProviders.Tzdb[zoneId] : DateTimeZone.Utc;
         return Instant.FromDateTimeOffset(utcNow).InZone(zone).ToDateTimeUnspecified();
     }

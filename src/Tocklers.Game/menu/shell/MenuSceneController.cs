@@ -24,6 +24,10 @@ public sealed partial class MenuSceneController : TocklerSceneController
     /// <summary>The panel shown or being switched to.</summary>
     public MenuPanel CurrentPanel { get; private set; }
 
+    public NoAdsSelectionController NoAdsSelection => field ??= Scene.Find<NoAdsSelectionController>(includeInactive: true)!;
+
+    public NoAdsPurchaseController NoAdsPurchase => field ??= Scene.Find<NoAdsPurchaseController>(includeInactive: true)!;
+
     /// <summary>Queues a pop-up from any scene. If the menu is showing and idle, it starts within this call.</summary>
     public static void AddMenuOpenAction(MenuOpenAction action)
     {

@@ -78,7 +78,7 @@ public sealed class SplashSceneController : TocklerSceneController
     {
         base.Wake();
         _updateDialog = GetComponentInChildren<ForcedUpdateDialogController>(includeInactive: true)!;
-        BaseTocklerIdConfig<EnemyModifier>.Initialise();
+        BaseTocklerIdConfig<AICharacterModification>.Initialise();
     }
 
     protected override void Start()

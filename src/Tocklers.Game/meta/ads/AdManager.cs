@@ -6,7 +6,6 @@ public sealed class AdManager : Singleton<AdManager>, IAdScreen
     public const string NoAdsEntitlement = "No Ads";
 
     private const string CardTemplate = "ui/overlays/ad-card";
-    private const int NoAdsOfferPriority = 1001;
     private const float InterstitialReloadSeconds = 3f;
 
     private Action? _onRewardedComplete;
@@ -145,7 +144,8 @@ public sealed class AdManager : Singleton<AdManager>, IAdScreen
 
         _offerSelectionShow = true;
         MenuSceneController.AddMenuOpenAction(new MenuOpenAction(
-            done => MenuSceneController.MenuInstance!.NoAdsSelection.Show(() => NoAdsOfferClosed(done)), NoAdsOfferPriority));
+            done => MenuSceneController.MenuInstance!.NoAdsSelection.Show(() => NoAdsOfferClosed(done)),
+            MenuOpenAction.NoAdsOfferPriority));
     }
 
     private void NoAdsOfferClosed(Action done)

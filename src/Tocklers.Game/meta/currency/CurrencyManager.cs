@@ -13,8 +13,8 @@ public sealed class CurrencyManager : Singleton<CurrencyManager>
     private static PlayerState State => SaveManager.Instance.GetSaveData();
 
     /// <summary>The amounts of the shop's hard-currency packs, smallest first.</summary>
-    public static List<int> GetHardCurrencyPacks() =>
-        RemoteConfigManager.Instance.GetObjectValue<List<int>>(RemoteConfigManager.SHOP_HARD_CURRENCY);
+    public static IReadOnlyList<int> GetHardCurrencyPacks() =>
+        RemoteConfigManager.Instance.GetListValue<int>(RemoteConfigManager.SHOP_HARD_CURRENCY);
 
     /// <summary>The balance that the player sees and may spend.</summary>
     public int GetCurrencyAmount(CurrencyType type)

@@ -32,7 +32,7 @@ public static class CharacterDrops
 
     /// <summary>The characters that new players are to meet first, in that order.</summary>
     private static IEnumerable<PlayerCharacter> GetDropPriorities() => Remote
-        .GetObjectValue<List<int>>(RemoteConfigManager.CARD_DROP_FIRST_DROPS)
+        .GetListValue<int>(RemoteConfigManager.CARD_DROP_FIRST_DROPS)
         .SelectMany(id => Cast.Characters.Where(character => character.CharacterId == id));
 
     private static bool IsLocked(PlayerCharacter character) => !Collection.IsCharacterUnlocked(character);

@@ -13,7 +13,7 @@ public sealed class MissionFailPanelController : Component
 
     public bool IsShown => SceneObject.ActiveInHierarchy;
 
-    private static int[] Prices => RemoteConfigManager.Instance.GetObjectValue<int[]>(RemoteConfigManager.BUY_REWIND_PRICE);
+    private static IReadOnlyList<int> Prices => RemoteConfigManager.Instance.GetListValue<int>(RemoteConfigManager.BUY_REWIND_PRICE);
 
     private int ContinuesTaken => _adRewindsAdded + _buyRewindsAdded;
 
@@ -54,7 +54,7 @@ public sealed class MissionFailPanelController : Component
             && ContinuesTaken < RemoteConfigManager.Instance.GetIntValue(RemoteConfigManager.REWARDED_MAX_ADD_REWINDS);
     }
 
-    private bool DecideBuy() => ContinuesTaken < Prices.Length;
+    private bool DecideBuy() => ContinuesTaken < Prices.Count;
 
     private int GetBuyRewindPrice() => Prices[ContinuesTaken];
 
