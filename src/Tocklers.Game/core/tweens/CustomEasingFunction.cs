@@ -6,5 +6,5 @@ public sealed class CustomEasingFunction
     [Authored] public string Name { get; init; } = null!;
     [Authored] public Curve EasingCurve { get; init; } = null!;
 
-    public float Interpolate(float progress) => EasingCurve.Evaluate(progress * EasingCurve.EndTime);
+    public float Interpolate(float progress) => EasingCurve.Evaluate(progress * EasingCurve.Keys[^1].X);
 }
