@@ -74,6 +74,7 @@ internal static class ValueReader
 
     private static Func<ContentNode, object?> ChooseReader(Type type) => type switch
     {
+        _ when type.IsAbstract && OwnForm(type) is { } choosesSubclass => choosesSubclass,
         _ when type.IsAssignableTo(typeof(Asset)) => node => node.IsScalar ? Content.Load(node.Text, type, node) : ReadAsset(node, type, null),
         _ when OwnForm(type) is { } ownForm => ownForm,
         _ when type == typeof(ContentNode) => node => node,

@@ -30,6 +30,7 @@ public sealed class GameLoop : IDisposable
         Scene.LoadRequested();
         Lifecycle.RunStarts();
         ReadInput();
+        UiInput.Dispatch();
         NetworkLoop.BeginFrame();
         StepPhysics();
         Lifecycle.RunUpdates();
@@ -37,6 +38,7 @@ public sealed class GameLoop : IDisposable
         NetworkLoop.EndFrame();
         Lifecycle.RunLateUpdates();
         Lifecycle.DestroyDoomed();
+        UiLayout.Update();
     }
 
     /// <summary>Tells the game that the program ends, then takes its objects down.</summary>

@@ -7,6 +7,9 @@ public interface IHost
     string DataFolder { get; }
     bool IsDeveloper { get; }
 
+    /// <summary>The language of the machine, such as "en".</summary>
+    string SystemLanguage { get; }
+
     /// <summary>The drawable size in pixels.</summary>
     (int Width, int Height) ScreenSize { get; }
 

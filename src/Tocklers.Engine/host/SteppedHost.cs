@@ -11,6 +11,8 @@ public sealed class SteppedHost(string dataFolder, ManualClock clock) : IHost
     public ManualClock Clock => clock;
     public string DataFolder => dataFolder;
     public bool IsDeveloper { get; init; }
+
+    public string SystemLanguage { get; init; } = "en";
     public (int Width, int Height) ScreenSize { get; set; } = (540, 960);
 
     /// <summary>Whether to act as if there were a sound device; the caller then reads <see cref="Audio"/>.</summary>
