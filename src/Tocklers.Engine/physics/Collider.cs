@@ -37,6 +37,9 @@ public abstract class Collider : Component
 
     public Vector3 ClosestPoint(Vector3 point) => Shape.ClosestPoint(point);
 
+    /// <summary>Casts a ray at this collider alone.</summary>
+    public bool Raycast(Ray ray, float maxDistance, out float distance) => Shape.Sweep(ray, 0, maxDistance, out distance, out _);
+
     /// <summary>A quick first test, against the axis-aligned box with that centre and half size.</summary>
     internal bool IsNear(Vector3 center, Vector3 reach) => Vector3.LessThanOrEqualAll(Vector3.Abs(Shape.Center - center), _reach + reach);
 

@@ -369,7 +369,7 @@ public sealed partial class CharacterController : TocklerEntityController, IAtta
     private void DropEnergy(int orbs)
     {
         // Orbs are not networked: the network id gives every peer the same throws.
-        var seed = Object.Id.GetHashCode();
+        var seed = (int)Object.Id.Raw;
         for (var i = 0; i < orbs; i++)
         {
             EnergyPickupController.Throw(Position + Vector3.Up * EnergyDropHeightMetres, DrawOrbDirection(i, seed), seed);

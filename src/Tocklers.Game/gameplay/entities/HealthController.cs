@@ -6,9 +6,6 @@ public sealed partial class HealthController : TocklerNetworkBehaviour, IEntityN
     private const float DeadAtHealth = 0.001f;
     private const float SmallestChange = 1e-8f;
 
-    [Authored] private float _startingShield;
-    [Authored] private bool _startsInvulnerable;
-
     private List<IEntityHealthChanged> _healthChangedListeners = [];
     private float _localHealth;
     private float _localShield;
@@ -20,10 +17,10 @@ public sealed partial class HealthController : TocklerNetworkBehaviour, IEntityN
     public partial float MaxHealth { get; set; }
 
     /// <summary>Spent before health.</summary>
-    [Networked]
+    [Authored, Networked]
     public partial float Shield { get; set; }
 
-    [Networked]
+    [Authored, Networked]
     public partial bool Invulnerable { get; set; }
 
     /// <summary>While set, damage never takes the health below 1.</summary>
@@ -39,8 +36,6 @@ public sealed partial class HealthController : TocklerNetworkBehaviour, IEntityN
     public void EntityInitialiseNetworkState(TocklerEntityController entity, Player owner, short power)
     {
         EntityController = entity;
-        Shield = _startingShield;
-        Invulnerable = _startsInvulnerable;
         SetMaxHealth(entity.GetMaxHealthUnscaled(), scaleWithPower: true);
     }
 

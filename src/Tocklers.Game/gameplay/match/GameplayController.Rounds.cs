@@ -85,7 +85,7 @@ public abstract partial class GameplayController
         Log.Info("Start rewind");
         var clock = GameplayTimeController.Instance;
         rewindTarget = MathF.Min(rewindTarget, clock.CurrentRoundTime);
-        SaveManager.Instance.PlayerState.rewinds++;
+        SaveManager.Instance.GetSaveData().rewinds++;
         clock.RewindStarted(rewindTarget);
         foreach (var receiver in Scene.FindAll<IGameRewindStarted>(includeInactive: true))
         {

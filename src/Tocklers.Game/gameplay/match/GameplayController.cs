@@ -23,7 +23,7 @@ public abstract partial class GameplayController : TocklerNetworkBehaviour
     public static bool Running { get; private set; }
 
     /// <summary>The seated players, in the order in which they joined.</summary>
-    [Networked]
+    [Networked(Capacity = Seats)]
     public partial NetworkList<Player> Players { get; }
 
     [Networked]

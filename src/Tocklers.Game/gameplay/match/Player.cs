@@ -5,8 +5,6 @@ public sealed partial class Player : TocklerNetworkBehaviour, IGameRoundStarted
 {
     private const string MaskedId = "********";
 
-    [Authored] private ushort _startingEnergy;
-
     private ushort _energyLocal;
     private byte _selectedCharacterLocal;
     private bool _joined;
@@ -17,7 +15,7 @@ public sealed partial class Player : TocklerNetworkBehaviour, IGameRoundStarted
     [Networked]
     public partial string AccountId { get; set; }
 
-    [Networked]
+    [Authored, Networked]
     public partial ushort Energy { get; set; }
 
     [Networked]
@@ -41,10 +39,9 @@ public sealed partial class Player : TocklerNetworkBehaviour, IGameRoundStarted
     {
         AccountId = id;
         AveragePower = (short)averagePower;
-        Energy = _startingEnergy;
 
         // Without an account the id is the device's login id, which is a credential.
-        Log.Info($"Init player id {(id == SaveManager.Instance.PlayerState.cid ? MaskedId : id)}");
+        Log.Info($"Init player id {(id == SaveManager.Instance.GetSaveData().cid ? MaskedId : id)}");
     }
 
     /// <summary>Any peer can claim an account id, so the object must also be under this peer's authority.</summary>

@@ -1,7 +1,8 @@
 namespace Tocklers.Game.Gameplay;
 
 /// <summary>Moves a character over the walkable ground, by joystick or by its AI's orders, and turns it the way it goes.</summary>
-public sealed partial class CharacterMovementController : MovementAgentController, ICharacterSpawned, IGameRoundStarted, IRecordNextRoundState
+public sealed partial class CharacterMovementController
+    : MovementAgentController, IBeforeUpdate, ICharacterSpawned, IGameRoundStarted, IRecordNextRoundState
 {
     private const string AISpeedKey = "AISpeed";
     private const float AISpeedSeconds = 300f;
@@ -135,7 +136,7 @@ public sealed partial class CharacterMovementController : MovementAgentControlle
         }
     }
 
-    public override void BeforeUpdate()
+    public void BeforeUpdate()
     {
         if (!_spawned)
         {

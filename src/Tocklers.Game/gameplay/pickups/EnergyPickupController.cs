@@ -28,8 +28,7 @@ public sealed class EnergyPickupController : Component, IGameRewindStarted, IGam
     /// <summary>Makes a new orb and throws it.</summary>
     public static void Throw(Vector3 start, Vector3 direction, int seed)
     {
-        var orb = TocklerConfiguration.Instance.EnergyPrefab.Instantiate(start, Quaternion.Identity);
-        orb.RequireComponent<EnergyPickupController>().Drop(start, direction, seed);
+        TocklerConfiguration.Instance.EnergyPrefab.Instantiate(start, Quaternion.Identity).Drop(start, direction, seed);
     }
 
     public void Drop(Vector3 start, Vector3 direction, int seed) => StartRoutine(DropRoutine(start, direction, seed));

@@ -41,6 +41,20 @@ public sealed class GameplayTimeController : TocklerNetworkBehaviour
         Instance = this;
     }
 
+    public override void Despawned(NetworkRunner runner, bool hasState)
+    {
+        base.Despawned(runner, hasState);
+
+        // A match is usually left while paused; the next scene, or a restart on the same runner, must not inherit that.
+        runner.Paused = false;
+        Time.Scale = 1f;
+        if (!TocklerSceneManager.IsQuittingOrRestarting())
+        {
+            AudioManager.Instance.GameplayPaused(false);
+            AudioManager.Instance.SetAudioTimeScale(1f);
+        }
+    }
+
     public void SetTimeScale(float timescale)
     {
         if (Runner.IsSinglePlayer)
@@ -81,6 +95,11 @@ public sealed class GameplayTimeController : TocklerNetworkBehaviour
 
     protected override void Update()
     {
+        if (IsDespawned)
+        {
+            return;
+        }
+
         if (_rewinding)
         {
             CurrentRoundTime -= Time.DeltaTime;

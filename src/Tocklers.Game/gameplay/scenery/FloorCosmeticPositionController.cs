@@ -30,12 +30,12 @@ public sealed class FloorCosmeticPositionController : SmartLevelObject
     {
         y = 0f;
         var ray = new Ray(position.WithY(_maxY + 0.5f), Vector3.Down);
-        if (renderer.GetComponent<Collider>() is not { } collider || !collider.Raycast(ray, out var hit, _maxY + 1f))
+        if (renderer.GetComponent<Collider>() is not { } collider || !collider.Raycast(ray, _maxY + 1f, out var distance))
         {
             return false;
         }
 
-        y = hit.Point.Y;
+        y = ray.Origin.Y - distance;
         return true;
     }
 }

@@ -23,7 +23,7 @@ public sealed class ObstacleController : Component
     private void DisableCollidersOutside(Bounds playable)
     {
         var colliders = GetComponentsInChildren<Collider>();
-        if (colliders.Exists(collider => collider.Bounds.Intersects(playable)))
+        if (colliders.Exists(collider => collider.Bounds.Overlaps(playable)))
         {
             return;
         }

@@ -4,9 +4,9 @@ namespace Quarnex.LevelSystem;
 public sealed record ItemEntityData
 {
     /// <summary>Which <see cref="LevelItem"/>.</summary>
-    [Authored] public int Hash { get; init; }
-    [Authored] public int Seed { get; init; }
-    [Authored] public Vector3 Position { get; init; }
-    [Authored] public Quaternion Rotation { get; init; } = Quaternion.Identity;
-    [Authored] public Vector3 Scale { get; init; } = Vector3.One;
+    public int Hash { get; init; }
+    public int Seed { get; init; }
+    public Vector3 Position { get; init; }
+    public Quaternion Rotation { get; init; } = Quaternion.Identity;
+    public Vector3 Scale { get; init; } = Vector3.One;
 }

@@ -1,13 +1,35 @@
 namespace Quarnex.LevelSystem;
 
-/// <summary>What stands where in a mission's room.</summary>
-public sealed partial class LevelLayoutData
+/// <summary>What stands where in a room. Content draws it as a grid, which is expanded here.</summary>
+public sealed class LevelLayoutData : IContentValue<LevelLayoutData>
 {
-    [Authored] public Vector3 SpawnPoint { get; private set; }
+    public required LevelKit Kit { get; init; }
+    public Vector3 SpawnPoint { get; init; }
 
     /// <summary>The far end of the room: the preview starts here, and the camera leans towards it.</summary>
-    [Authored] public Vector3 ExitPoint { get; private set; }
-    [Authored] public EnemyEntityData[] EnemyEntities { get; private set; } = [];
-    [Authored] public ItemEntityData[] ItemEntities { get; private set; } = [];
-    [Authored] public CustomObjectData[] RoomCustomObjects { get; private set; } = [];
+    public Vector3 ExitPoint { get; init; }
+    public EnemyEntityData[] EnemyEntities { get; init; } = [];
+    public ItemEntityData[] ItemEntities { get; init; } = [];
+    public CustomObjectData[] RoomCustomObjects { get; init; } = [];
+
+    public static LevelLayoutData Read(ContentNode node)
+    {
+        if (node.Without("kit", "grid", "legend", "marks", "spawnAt").Entries is [var unknown, ..])
+        {
+            throw unknown.Key.Error($"a room has no field '{unknown.Key.Text}'");
+        }
+
+        var kit = node.Require("kit").As<LevelKit>();
+        var grid = new LevelGrid(node, kit);
+        var builder = new RoomBuilder(grid, kit);
+        return new LevelLayoutData
+        {
+            Kit = kit,
+            SpawnPoint = grid.ToWorld(grid.Spawn),
+            ExitPoint = grid.Exit,
+            EnemyEntities = builder.BuildEnemies(),
+            ItemEntities = builder.BuildItems(),
+            RoomCustomObjects = builder.BuildObjects(),
+        };
+    }
 }

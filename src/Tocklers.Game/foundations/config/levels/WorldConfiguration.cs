@@ -15,9 +15,11 @@ public sealed class WorldConfiguration : Asset
     [Authored] public Color GroundColor { get; private set; } = TocklerSceneController.DefaultGroundColor;
     [Authored] public Vector3 DirectionalLightRotation { get; private set; } = new(60f, -320f, 0f);
     [Authored] public MissionConfiguration[] Levels { get; private set; } = [];
-    [Authored] public LevelItem[] Items { get; private set; } = [];
+    [Authored] public LevelKit Kit { get; private set; } = null!;
     [Authored] public LocalizedString WorldName { get; private set; } = null!;
     [Authored] public SoundEvent? Soundtrack { get; private set; }
+
+    public LevelItem[] Items => Kit.Items;
 
     /// <summary>The B variant of the mission at the same index of <see cref="Levels"/>, where there is one.</summary>
     public MissionConfiguration?[] LevelsB =>
