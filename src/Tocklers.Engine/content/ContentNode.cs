@@ -66,6 +66,9 @@ public sealed class ContentNode
         }
     }
 
+    /// <summary>Parses YAML text; errors in it are reported under the given file name.</summary>
+    public static ContentNode Parse(string file, string text) => YamlFile.Parse(file, text);
+
     public ContentNode Require(string key) => this[key] ?? throw Error($"'{key}' is missing");
 
     public T As<T>() => (T)ValueReader.Read(this, typeof(T))!;

@@ -9,7 +9,7 @@ public sealed class Tour(string folder, (int Width, int Height) size, string lan
     public GameDriver StartGame(GameOptions? options = null)
     {
         var game = new GameDriver((options ?? new GameOptions()) with { Size = size });
-        game.Save.lang = language;
+        game.Save.language = language;
         return game;
     }
 
