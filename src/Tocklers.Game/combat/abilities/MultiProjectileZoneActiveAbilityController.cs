@@ -12,6 +12,7 @@ public sealed class MultiProjectileZoneActiveAbilityController : ActiveCharacter
     [Authored] private ProjectileEffectController _projectile = null!;
     [Authored] private float _explosionRadius = 1.6f;
     [Authored] private float _damageModifier = 1f;
+    [Authored] private SoundEvent? _castAudio;
 
     private readonly HitboxQuery _hits = new();
     private readonly Action<ProjectileEffectController> _onImpact;
@@ -34,6 +35,8 @@ public sealed class MultiProjectileZoneActiveAbilityController : ActiveCharacter
             _projectile.Borrow().Initialise(
                 CharacterController.Position, end, _explosionRadius, null, _onImpact, null, CharacterController, homing: false);
         }
+
+        AudioManager.Instance.Play3DAudio(_castAudio, center);
     }
 
     /// <summary>A sunflower spiral, which gives each projectile an equal share of the ring.</summary>
