@@ -4,6 +4,8 @@ using Tocklers.Playtest;
 var playtest = new RootCommand("Plays, checks and measures the real game.")
 {
     new LintCommand(),
+    new CampaignCommand(),
     new TourCommand(),
+    new MonkeyCommand(),
 };
 return playtest.Parse(args).Invoke();

@@ -21,6 +21,17 @@ public static class NavMesh
         _surface = NavMeshBuilder.Build(root.GetComponentsInChildren<Collider>());
     }
 
+    /// <summary>The corners of the shortest walk, after its start, to the reachable point nearest the goal.</summary>
+    public static void FindPath(Vector3 start, Vector3 goal, List<Vector2> corners)
+    {
+        corners.Clear();
+        if (Surface is { } surface)
+        {
+            var from = surface.FindNearest(start.XZ);
+            surface.PathFinder.Find(from, surface.FindNearest(goal.XZ, from.Triangle.Island), corners);
+        }
+    }
+
     /// <summary>Finds the nearest point of the mesh; without one in reach, gives back <paramref name="position"/>.</summary>
     public static bool TrySample(Vector3 position, float maxDistance, out Vector3 nearest)
     {

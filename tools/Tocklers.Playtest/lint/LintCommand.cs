@@ -12,7 +12,7 @@ public sealed class LintCommand() : PlaytestCommand("lint", "Load all content an
         // Copies are made under an inactive holder: most templates can wake only inside their own scene.
         var holder = new SceneObject("Lint");
         holder.SetActive(false);
-        List<(string Id, string Message)> faults = [];
+        List<(string Id, string Message)> faults = [.. StringTable.FindFaults().Select(fault => ("", fault.Message))];
         foreach (string id in Content.Ids.OrderBy(id => id != nameof(TocklerConfiguration)))
         {
             try

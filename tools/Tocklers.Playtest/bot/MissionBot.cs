@@ -1,0 +1,62 @@
+namespace Tocklers.Playtest;
+
+/// <summary>Plays the running mission by input alone: reads the dialogue, picks from the offer and fights.</summary>
+public sealed class MissionBot(GameDriver game)
+{
+    private const float LongestMissionSeconds = 1200f;
+    private const int FramesPerClick = 20;
+
+    private readonly FightBot _fighter = new(game);
+
+    /// <summary>True for a player who picks characters but never moves them.</summary>
+    public bool StandsStill { get; init; }
+
+    /// <summary>Plays until the win or the fail panel shows.</summary>
+    public MissionResult Play()
+    {
+        double start = Time.RealTime;
+        PlayUntil(() => game.MissionUI.MissionWin.IsShown || game.MissionUI.MissionFail.IsShown);
+        bool won = game.MissionUI.MissionWin.IsShown;
+        PlayerCharacter[] picks = [.. game.Mission.LocalPlayer.AllCharacters.Select(character => character.GetCharacter()).OfType<PlayerCharacter>()];
+        return new MissionResult(won, game.Mission.RoundIndex, won ? game.MissionUI.MissionWin.Stars : 0, (float)(Time.RealTime - start), picks);
+    }
+
+    public void PlayUntil(Func<bool> done)
+    {
+        game.RunUntil(() => done() || !Act(), LongestMissionSeconds, "the mission to get further");
+        game.TiltStick(Vector2.Zero);
+    }
+
+    /// <summary>Dearer characters are meant to be stronger, so the dearest that can be paid for is the natural pick.</summary>
+    private static float Appeal(CharacterSelectionCardController card) =>
+        (card.Character.Cost + 6f) * CharactersManager.Instance.GetLevelStatModifier(CharactersManager.Instance.GetCharacterPower(card.Character));
+
+    private bool Act()
+    {
+        if (!StandsStill)
+        {
+            _fighter.Act();
+        }
+
+        if (Time.FrameCount % FramesPerClick == 0)
+        {
+            AnswerPanels();
+        }
+
+        return true;
+    }
+
+    private void AnswerPanels()
+    {
+        IngameUIController ui = IngameUIController.IngameInstance!;
+        if (ui is MissionUIController { Narrator.IsShown: true })
+        {
+            game.Press(Key.Enter);
+        }
+        else if (ui.CharacterSelection is { SceneObject.ActiveInHierarchy: true, CardsAreShown: true } offer
+            && offer.Cards.Where(card => !card.IsLocked).MaxBy(Appeal) is { } best)
+        {
+            game.TryClick(best);
+        }
+    }
+}

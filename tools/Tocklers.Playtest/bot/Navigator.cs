@@ -1,0 +1,53 @@
+namespace Tocklers.Playtest;
+
+/// <summary>Finds the way from any screen into a mission, by input alone.</summary>
+public sealed class Navigator(GameDriver game)
+{
+    private const float LongestWaySeconds = 300f;
+    private const int FramesPerClick = 20;
+
+    /// <summary>What the player does in the menu, once it is free of pop-ups, before pressing play.</summary>
+    public Action? InMenu { get; init; }
+
+    private static bool IsInOpenMission =>
+        Scene.ActiveIndex == SceneIndex.Mission && MissionGameplayController.MissionInstance.OrNull()?.Stage is MissionStage.PREVIEW or MissionStage.PLAY
+        && UiInput.ReachableButtons().TrueForAll(reachable => reachable.Button.GetComponentInParent<MissionUIController>() != null)
+        && !MissionGameplayController.MissionInstance!.IsPausePanelOpen;
+
+    public void GoToMission()
+    {
+        double deadline = Time.RealTime + LongestWaySeconds;
+        bool visitedMenu = false;
+        while (!IsInOpenMission)
+        {
+            if (Time.RealTime > deadline)
+            {
+                throw new PlaytestException($"No way leads to a mission. {game.DescribeScreen()}");
+            }
+
+            if (!visitedMenu && game.CanClick("Play"))
+            {
+                visitedMenu = true;
+                InMenu?.Invoke();
+            }
+
+            TakeOneStep();
+            game.Step(FramesPerClick);
+        }
+    }
+
+    private void TakeOneStep()
+    {
+        UiRect? pointedAt = Scene.Find<TutorialHandController>()?.Target.OrNull();
+        bool clicked = (pointedAt != null && game.TryClick(pointedAt))
+            || game.TryClick("Play")
+            || game.TryClick("Exit")
+            || game.TryClick(button => button.Shortcut.Contains(Key.Escape))
+            || game.TryClick(button => button.Shortcut.Contains(Key.Enter))
+            || game.TryClick("Missions");
+        if (!clicked)
+        {
+            game.Click(Screen.Size / 2f);
+        }
+    }
+}
