@@ -1,0 +1,8 @@
+namespace Tocklers.Game.Combat;
+
+/// <summary>The shape of an aiming indicator.</summary>
+public enum IndicatorType
+{
+    Circle,
+    Cone,
+}

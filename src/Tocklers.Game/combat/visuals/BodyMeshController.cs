@@ -1,0 +1,179 @@
+namespace Tocklers.Game.Combat;
+
+/// <summary>Lets a mesh show its entity's life: it flashes at a hit, fades in and out of sight, and pales in death.</summary>
+public sealed class BodyMeshController
+    : Component, IEntitySpawned, IEntityStateChanged, IEntityHealthChanged, IEntityInvisibility, IGameRoundStarted
+{
+    public const float HitEffectDuration = 0.275f;
+    public const float HitEffectStartingIntensity = 0.45f;
+    public const float HitEffectStartingScale = 1.05f;
+    public const float DeathEffectSaturation = 0.5f;
+    public const float DeathEffectShadowColor = 0.3f;
+    public const float DeathEffectDuration = 3;
+
+    private const float SmallestShownLoss = 0.1f;
+    private const float FadePerSecond = 2;
+    private const float FriendlyInvisibleTransparency = 0.5f;
+    private const float ArrivalTransparency = 0.98f;
+    private const float ArrivalWindowSeconds = 0.5f;
+    private const float RoundOpeningSeconds = 2;
+
+    [Authored] private bool _shieldHitEffect;
+
+    private Material _sharedMaterial = null!;
+    private Vector3 _originalScale;
+    private TocklerEntityController? _entityController;
+    private float _hitSecondsLeft;
+    private bool _invisible;
+    private float _currenTransparency;
+    private float _currentSaturation = 1;
+    private bool _isDead;
+
+    /// <summary>The hooks also reach meshes that have never been active, and so have not woken.</summary>
+    private MeshRenderer Renderer
+    {
+        get
+        {
+            if (field is null)
+            {
+                field = RequireComponent<MeshRenderer>();
+                field.Enabled = false;
+                Init();
+            }
+
+            return field;
+        }
+    }
+
+    /// <summary>Takes the present material and scale as the ones to return to.</summary>
+    public void Init()
+    {
+        _sharedMaterial = Renderer.SharedMaterial;
+        _originalScale = Transform.LocalScale;
+    }
+
+    public void SetEnemyPreview() => Renderer.Enabled = true;
+
+    public void SetInvisible(bool on) => _invisible = on;
+
+    public void StartDisappearEffect() => SetInvisible(true);
+
+    public void CancelDisappearEffect() => SetInvisible(false);
+
+    public void CheckDisabledState() => Renderer.Enabled = GetDesiredTransparency() < 1;
+
+    public void EntitySpawned(TocklerEntityController entity) => _entityController = entity;
+
+    public void HealthChanged(HealthController healthController, float delta)
+    {
+        if (delta > SmallestShownLoss && !DebugOptionsController.DisabledHitEffect)
+        {
+            _hitSecondsLeft = HitEffectDuration;
+            ShowHit();
+        }
+    }
+
+    public void ShieldChanged(HealthController healthController, float delta)
+    {
+        if (_shieldHitEffect)
+        {
+            HealthChanged(healthController, delta);
+        }
+    }
+
+    public void EntityStateChanged(TocklerEntityController entity)
+    {
+        CheckDisabledState();
+        _isDead = entity.State == EntityState.DEAD;
+        if (entity.State == EntityState.ALIVE)
+        {
+            _currentSaturation = 1;
+            _currenTransparency = IsArrivingMidRound(entity) ? ArrivalTransparency : _currenTransparency;
+            Paint();
+        }
+    }
+
+    public void GameRoundStarted()
+    {
+        if (_entityController is not null)
+        {
+            EntityStateChanged(_entityController);
+        }
+    }
+
+    protected override void Wake() => Init();
+
+    protected override void Update()
+    {
+        if (!GameplayController.Running || _entityController is null)
+        {
+            return;
+        }
+
+        var transparency = Maths.MoveTowards(_currenTransparency, GetDesiredTransparency(), FadePerSecond * Time.DeltaTime);
+        var drained = _isDead ? (1 - DeathEffectSaturation) * Time.DeltaTime / DeathEffectDuration : 0;
+        var saturation = Maths.MoveTowards(_currentSaturation, DeathEffectSaturation, drained);
+        if (transparency != _currenTransparency)
+        {
+            Renderer.Enabled = transparency < 1;
+        }
+
+        if (transparency != _currenTransparency || saturation != _currentSaturation)
+        {
+            (_currenTransparency, _currentSaturation) = (transparency, saturation);
+            Paint();
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (GameplayController.Running && _hitSecondsLeft > 0)
+        {
+            _hitSecondsLeft = MatchClock.IsRewinding ? 0 : MathF.Max(_hitSecondsLeft - Time.DeltaTime, 0);
+            ShowHit();
+        }
+    }
+
+    private float HitStrength => Maths.SmoothStep(0, 1, _hitSecondsLeft / HitEffectDuration);
+
+    private static bool IsArrivingMidRound(TocklerEntityController entity)
+    {
+        var roundStart = GameplayController.Instance.GetRoundStartTime(GameplayController.Instance.RoundIndex);
+        return MathF.Abs(MatchClock.RoundTime - entity.SpawnedTime) < ArrivalWindowSeconds
+            && MathF.Abs(MatchClock.RoundTime - roundStart) > RoundOpeningSeconds;
+    }
+
+    private float GetDesiredTransparency()
+    {
+        if (!Enabled || _entityController?.EntityState is EntityState.UNSPAWNED or EntityState.HIDDEN)
+        {
+            return 1;
+        }
+
+        return !_invisible ? 0 : _entityController?.GetSide() == CharacterSide.ENEMY ? 1 : FriendlyInvisibleTransparency;
+    }
+
+    private void ShowHit()
+    {
+        Paint();
+        Transform.LocalScale = _originalScale * Maths.Lerp(1, HitEffectStartingScale, HitStrength);
+    }
+
+    /// <summary>All three effects go onto one material instance together, so that the end of one does not undo another.</summary>
+    private void Paint()
+    {
+        var renderer = Renderer;
+        if (_hitSecondsLeft == 0 && _currenTransparency == 0 && _currentSaturation == 1)
+        {
+            renderer.SharedMaterial = _sharedMaterial;
+            return;
+        }
+
+        var material = renderer.Material;
+        material.Emission = Color.White * (HitEffectStartingIntensity * HitStrength);
+        material.Saturation = _currentSaturation;
+        material.ShadowColor = Color.White * ((1 - _currentSaturation) / (1 - DeathEffectSaturation) * DeathEffectShadowColor);
+        material.BaseColor = Color.White.WithAlpha(1 - _currenTransparency);
+        material.Blend = _currenTransparency > 0 && _sharedMaterial.Blend == BlendMode.Opaque ? BlendMode.Alpha : _sharedMaterial.Blend;
+    }
+}
