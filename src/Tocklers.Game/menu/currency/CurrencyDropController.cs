@@ -38,7 +38,7 @@ public sealed class CurrencyDropController : Component
         AudioManager.Instance.CurrencyDropSpawn(type);
 
         _image.Sprite = CurrencyManager.Instance.GetCurrencySprite(type);
-        var destination = this.UiRect.ScreenToLocal(target.ScreenPosition);
+        var destination = this.UiRect.ScreenToLocal(target.Center.XY);
         foreach (var share in SplitIntoShares(amount))
         {
             var icon = _image.Instantiate(_image.Transform.Parent);
@@ -79,7 +79,7 @@ public sealed class CurrencyDropController : Component
     private void Appear(UiRect start, int amount)
     {
         _totalAmountToGive = amount;
-        this.UiRect.ScreenPosition = start.ScreenPosition;
+        Transform.Position = start.Center;
         SceneObject.SetActive(true);
         StartRoutine(ShowAmountRoutine(amount));
         StartRoutine(TocklerHelper.WaitAndExecute(SceneObject.Destroy, LifetimeSeconds));

@@ -40,7 +40,7 @@ public abstract class IngameUIController : UIController
         }
 
         var drop = _currencyDrop.Instantiate(_currencyDrop.Transform.Parent);
-        drop.UiRect.ScreenPosition = GameplayCameraController.Instance.Camera.WorldToScreenPoint(worldPosition).XY;
+        drop.Transform.Position = GameplayCameraController.Instance.Camera.WorldToScreenPoint(worldPosition).WithZ(0f);
         drop.Initialise(drop.UiRect, EnergyIndicator.Icon, CurrencyType.ENERGY, amount);
     }
 
@@ -48,7 +48,7 @@ public abstract class IngameUIController : UIController
     {
         if (CurrencyManager.Instance.GetCurrencyAmount(currency) < price)
         {
-            TocklerSceneController.Instance.ShowToastMessage(LowCurrencyDialogController.GetHeadline(currency), ToastMessageController.ToastType.ERROR);
+            TocklerSceneController.Instance.ShowToastMessage(LowCurrencyDialogController.GetHeadline(currency), ToastType.ERROR);
             return;
         }
 

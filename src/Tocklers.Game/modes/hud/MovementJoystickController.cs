@@ -15,7 +15,7 @@ public sealed class MovementJoystickController : Component, IPointerDownHandler,
     public void OnPointerDown(PointerEvent pointer)
     {
         _held = true;
-        _joystickBackground.ScreenPosition = pointer.Position;
+        _joystickBackground.Transform.Position = new Vector3(pointer.Position, 0f);
         _joystickBackground.SceneObject.SetActive(true);
         OnDrag(pointer);
     }
@@ -36,15 +36,23 @@ public sealed class MovementJoystickController : Component, IPointerDownHandler,
 
     protected override void Update()
     {
-        var stick = Engine.Input.Stick;
+        var stick = ReadKeysAndPad();
         if (!_held && stick != _lastStick)
         {
             _lastStick = stick;
-            Input = stick.ClampLength(1f);
+            Input = stick;
         }
     }
 
     protected override void OnDisable() => Release();
+
+    private static Vector2 ReadKeysAndPad()
+    {
+        var keys = new Vector2(Axis(Key.D, Key.Right) - Axis(Key.A, Key.Left), Axis(Key.W, Key.Up) - Axis(Key.S, Key.Down));
+        return (keys + Engine.Input.Stick).ClampLength(1f);
+    }
+
+    private static float Axis(Key letter, Key arrow) => Engine.Input.IsHeld(letter) || Engine.Input.IsHeld(arrow) ? 1f : 0f;
 
     private void Release()
     {

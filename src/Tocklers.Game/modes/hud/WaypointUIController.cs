@@ -21,7 +21,7 @@ public sealed class WaypointUIController : Component
     protected override void LateUpdate()
     {
         var camera = GameplayCameraController.Instance.Camera;
-        this.UiRect.ScreenPosition = camera.WorldToScreenPoint(GetPointInReach(camera.Transform)).XY;
+        Transform.Position = camera.WorldToScreenPoint(GetPointInReach(camera.Transform)).WithZ(0f);
         var alpha = KeepAtEdge() ? _maxAlpha : 0f;
         _canvasGroup.Alpha = Maths.MoveTowards(_canvasGroup.Alpha, alpha, Time.DeltaTime);
     }

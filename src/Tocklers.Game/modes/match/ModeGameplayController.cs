@@ -1,6 +1,6 @@
 namespace Tocklers.Game.Modes;
 
-/// <summary>The steps that the rules of every mode share: seating an AI, bringing a character in and slowing time to a stop.</summary>
+/// <summary>The steps that the rules of every mode share: bringing a character in and slowing time to a stop.</summary>
 public abstract class ModeGameplayController : GameplayController
 {
     protected const float RewindDelaySeconds = 0.35f;
@@ -38,16 +38,6 @@ public abstract class ModeGameplayController : GameplayController
         return Clock.TimeScale <= 0f;
     }
 
-    protected void SpawnAiPlayer(string accountId, int power)
-    {
-        Runner.Spawn(TocklerConfiguration.Instance.PlayerPrefab, Vector3.Zero, Quaternion.Identity, Runner.LocalPeer, spawned =>
-        {
-            var player = spawned.RequireComponent<Player>();
-            player.InitNetworkState(accountId, power);
-            player.AIControlled = true;
-        });
-    }
-
     /// <summary>Marks the spot for a moment, then spawns the player's character on it.</summary>
     protected IEnumerator<Wait> SpawnPlayerRoutine(Player player, PlayerCharacter character, Vector3 position, Quaternion rotation)
     {
@@ -57,6 +47,6 @@ public abstract class ModeGameplayController : GameplayController
 
         AudioManager.Instance.Play3DAudio(character.SpawnAudio, position);
         var power = (byte)CharactersManager.Instance.GetCharacterPower(character);
-        SpawnCharacter(player, character, CharacterType.PLAYER, position, power, rotation, null);
+        SpawnCharacter(player, character, CharacterType.PLAYER, position, power, rotation);
     }
 }

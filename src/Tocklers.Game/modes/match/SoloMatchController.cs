@@ -20,40 +20,26 @@ public abstract class SoloMatchController : BaseMatchController
     {
         base.Start();
         Runner = new SceneObject("Runner", Transform).AddComponent<NetworkRunner>();
-        LoadOrAbandonAsync().Forget();
+        try
+        {
+            Load();
+        }
+        catch (Exception exception)
+        {
+            Abandon(exception);
+        }
     }
 
     /// <summary>Starts the session and opens the mode's scene.</summary>
-    protected abstract Task LoadAsync();
-
-    protected async Task StartSessionAsync()
-    {
-        var result = await Runner.StartGame(StartGameArgs.SinglePlayer);
-        if (!result.Ok)
-        {
-            throw new InvalidOperationException($"Failed to start the session - {result}");
-        }
-    }
+    protected abstract void Load();
 
     protected void ExitToMenu() => TocklerSceneManager.Instance.OpenMenu(EndMatch);
 
     private static void ShowFailureNotice(Action done)
     {
         var text = LocalizationManager.Instance.GetLocalizedString("MatchLoadFailed");
-        TocklerSceneController.Instance.ShowToastMessage(text, ToastMessageController.ToastType.ERROR);
+        TocklerSceneController.Instance.ShowToastMessage(text, ToastType.ERROR);
         done();
-    }
-
-    private async Task LoadOrAbandonAsync()
-    {
-        try
-        {
-            await LoadAsync();
-        }
-        catch (Exception exception) when (this.Exists())
-        {
-            Abandon(exception);
-        }
     }
 
     private void EndMatch()

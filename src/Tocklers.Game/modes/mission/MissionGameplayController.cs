@@ -51,7 +51,7 @@ public sealed partial class MissionGameplayController : ModeGameplayController
     public override void Spawned()
     {
         base.Spawned();
-        SpawnAiPlayer(EnemyAccountId, Host.Difficulty);
+        SpawnPlayer(EnemyAccountId, Host.Difficulty, aiControlled: true);
         Mission.OnLevelInitialised();
     }
 
@@ -147,13 +147,13 @@ public sealed partial class MissionGameplayController : ModeGameplayController
         return missionsNeeded >= 0 && MissionsManager.GetCurrentMissionCount() >= missionsNeeded;
     }
 
-    protected override void NewGameStarted()
+    public override void NewGameStarted()
     {
         base.NewGameStarted();
         Mission.OnLevelStart();
     }
 
-    protected override void NewRoundStarted()
+    public override void NewRoundStarted()
     {
         base.NewRoundStarted();
         _wasMissionPaused = true;

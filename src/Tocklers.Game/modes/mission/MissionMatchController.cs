@@ -49,18 +49,18 @@ public sealed class MissionMatchController : SoloMatchController
         }
     }
 
-    protected override void InitialiseGameplayControllerNetworkState(GameplayController controller)
+    public override void InitialiseGameplayControllerNetworkState(GameplayController controller)
     {
         base.InitialiseGameplayControllerNetworkState(controller);
         controller.InitialiseNetworkState(MissionConfiguration.MaxRounds);
     }
 
-    protected override async Task LoadAsync()
+    protected override void Load()
     {
         MissionConfiguration = ChooseMission(MissionsManager.GetCurrentWorld(), MissionsManager.GetCurrentLevel());
         Difficulty = (byte)ChooseDifficulty();
-        await StartSessionAsync();
-        TocklerSceneManager.Instance.OpenMission(null);
+        Runner.StartSinglePlayer();
+        TocklerSceneManager.Instance.OpenMission();
     }
 
     private static MissionConfiguration ChooseMission(int world, int level)
@@ -85,7 +85,7 @@ public sealed class MissionMatchController : SoloMatchController
 
     private static int ChooseDifficulty()
     {
-        return RemoteConfigManager.Instance.GetBoolValue(RemoteConfigManager.RECALC_MISSION_DIFFICULTY_START)
+        return RemoteConfigManager.Instance.GetBoolValue(RemoteConfigManager.RECALCULATE_MISSION_DIFICULTY_ON_START)
             ? MissionsManager.CalculateCurrentMissionDifficulty()
             : SaveManager.Instance.GetSaveData().crDiff;
     }

@@ -36,7 +36,7 @@ public sealed class MissionSceneController : IngameSceneController
         {
             if (GetEnemyPower(enemy, Host.Difficulty) is { } power)
             {
-                mission.SpawnCharacter(mission.EnemyAiPlayer, enemy.CharacterConfig, CharacterType.AI, enemy.Position, power, enemy.Rotation,
+                mission.SpawnCharacter(mission.EnemyAiPlayer, enemy.CharacterConfig!, CharacterType.AI, enemy.Position, power, enemy.Rotation,
                     character => SetUpEnemy(character, enemy));
             }
         }

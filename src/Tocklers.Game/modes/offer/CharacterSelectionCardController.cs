@@ -6,6 +6,8 @@ public sealed class CharacterSelectionCardController : Component
     private const float PriceLockedAlpha = 0.85f;
     private const float FadePerSecond = 2f;
 
+    private static readonly Key[] PadButtons = [Key.PadWest, Key.PadNorth, Key.PadEast];
+
     [Authored] private Image _image = null!;
     [Authored] private TocklerLocalizedText _header = null!;
     [Authored] private Label _description = null!;
@@ -20,17 +22,14 @@ public sealed class CharacterSelectionCardController : Component
     [Authored] private Label _keyText = null!;
     [Authored] private CanvasGroup _canvasGroup = null!;
 
-    private CharacterSelectionIngamePanelController _parent = null!;
-
     public PlayerCharacter Character { get; private set; } = null!;
 
     public bool IsLocked { get; private set; }
 
     /// <summary>Shows the character, locked until the panel says otherwise.</summary>
-    public void Show(PlayerCharacter character, CharacterSelectionIngamePanelController parent)
+    public void Show(PlayerCharacter character)
     {
         Character = character;
-        _parent = parent;
         SceneObject.SetActive(true);
         ShowIdentity(character);
         ShowStats(character);
@@ -43,7 +42,7 @@ public sealed class CharacterSelectionCardController : Component
     {
         if (!IsLocked)
         {
-            _parent.CharacterSelected(Character);
+            GetComponentInParent<CharacterSelectionIngamePanelController>()?.CharacterSelected(Character);
         }
     }
 
@@ -59,12 +58,12 @@ public sealed class CharacterSelectionCardController : Component
         _buyButton.SetPriceLocked(locked);
     }
 
-    /// <summary>Lets the number key of the card's place in the offer pick it.</summary>
+    /// <summary>Lets the key and the pad button of the card's place in the offer pick it.</summary>
     public void SetKey(int? place)
     {
         _keyText.Transform.Parent!.SceneObject.SetActive(place.HasValue);
         _keyText.Text = $"{place + 1}";
-        _buyButton.Shortcut = place is { } index ? [Key.Digit1 + index] : [];
+        _buyButton.Shortcut = place is { } index ? [Key.Digit1 + index, PadButtons[index]] : [];
     }
 
     public void EnableTutorial() => _buyButton.ShowTutorial(changeIndicatorParent: false);

@@ -12,7 +12,6 @@ public sealed class OfferStripController : Component
     private const float ScatterSpeed = 1500f;
 
     [Authored] private CharacterSelectionCardController _card = null!;
-    [Authored] private CharacterSelectionIngamePanelController _panel = null!;
 
     // Cards are reused from offer to offer; the first _cardsInUse of them are on the strip.
     private readonly List<CharacterSelectionCardController> _allCards = new(2 * ReelLength);
@@ -22,7 +21,7 @@ public sealed class OfferStripController : Component
 
     public IReadOnlyList<CharacterSelectionCardController> OfferedCards => _activeCards;
 
-    private float CardWidth => _card.UiRect.SizeDelta.X;
+    private float CardWidth => _card.UiRect.Width;
 
     /// <summary>One turn of the strip: the offer in the middle of other characters that the player could have drawn.</summary>
     public static List<PlayerCharacter> BuildReel(List<PlayerCharacter> offer, List<PlayerCharacter> unlocked, int energy)
@@ -89,7 +88,7 @@ public sealed class OfferStripController : Component
         _firstOffered = firstOffered;
         for (var i = 0; i < _cardsInUse; i++)
         {
-            _allCards[i].Show(characters[i], _panel);
+            _allCards[i].Show(characters[i]);
             _allCards[i].UiRect.AnchoredPosition = new Vector2((i - (_cardsInUse - 1) / 2f) * CardWidth, 0f);
         }
 

@@ -7,6 +7,7 @@ public sealed class MissionFailPanelController : Component
 
     [Authored] private TocklerButtonController _adButton = null!;
     [Authored] private PriceTocklerButtonController _buyButton = null!;
+    [Authored] private SceneObject _continueOffer = null!;
 
     private int _adRewindsAdded;
     private int _buyRewindsAdded;
@@ -20,6 +21,7 @@ public sealed class MissionFailPanelController : Component
     public void Show()
     {
         SceneObject.SetActive(true);
+        _continueOffer.SetActive(DecideAd() || DecideBuy());
         _adButton.SceneObject.SetActive(DecideAd());
         _buyButton.SceneObject.SetActive(DecideBuy());
         if (DecideBuy())

@@ -1,6 +1,6 @@
 namespace Tocklers.Game.Modes;
 
-/// <summary>What the scripted levels share: hooks that do nothing by default, dialogues and the cinematic camera.</summary>
+/// <summary>What the scripted levels share: dialogues and the cinematic camera.</summary>
 public abstract class MissionScript : LevelSpecialBehaviour
 {
     /// <summary>The real time that a death or an escape gets to play out before the narrator remarks on it.</summary>
@@ -17,38 +17,6 @@ public abstract class MissionScript : LevelSpecialBehaviour
     protected static CharacterSelectionIngamePanelController Offer => MissionUIController.MissionInstance!.CharacterSelection;
 
     protected static IReadOnlyList<PlayerCharacter> Playable => TocklerConfiguration.Instance.CharactersConfiguration.Characters;
-
-    public override void OnLevelInitialised()
-    {
-    }
-
-    public override void OnLevelStarted()
-    {
-    }
-
-    public override void OnPreviewStarted()
-    {
-    }
-
-    public override void OnPlayerDeath()
-    {
-    }
-
-    public override void OnRewindEnd()
-    {
-    }
-
-    public override void OnCharacterSelection()
-    {
-    }
-
-    public override void OnRoundStarted()
-    {
-    }
-
-    public override void OnEnemyDied()
-    {
-    }
 
     /// <summary>Runs a routine that ends with the match, which the script itself outlives.</summary>
     protected static void Run(IEnumerator<Wait> routine) => Mission.StartRoutine(routine);

@@ -40,6 +40,14 @@ public sealed class WorldConfiguration : Asset
 
     public LevelItem GetLevelItem(int hash) => _itemsDisctionary[hash];
 
+    public void ApplyLighting(Light sun)
+    {
+        Lighting.SkyColor = SkyColor;
+        Lighting.EquatorColor = EquatorColor;
+        Lighting.GroundColor = GroundColor;
+        sun.Transform.EulerAngles = DirectionalLightRotation;
+    }
+
     private void Adopt(IReadOnlyList<MissionConfiguration?> missions)
     {
         for (var i = 0; i < missions.Count; i++)
