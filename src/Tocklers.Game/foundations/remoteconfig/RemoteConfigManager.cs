@@ -32,6 +32,11 @@ public sealed partial class RemoteConfigManager : Singleton<RemoteConfigManager>
     public T GetObjectValue<T>(RemoteConfigValue key) where T : class, new() =>
         GetCachedObject<T>(key) ?? CacheObject(key, TryDeserialize<T>(GetStringValue(key)) ?? new T());
 
+    /// <summary>The value read as relaxed JSON; the built-in default when it cannot be read.</summary>
+    public T GetObjectValueOrBuiltIn<T>(RemoteConfigValue key) where T : class =>
+        GetCachedObject<T>(key)
+        ?? CacheObject(key, TryDeserialize<T>(GetStringValue(key)) ?? JsonConvert.DeserializeObject<T>((string)key.DefaultValue)!);
+
     /// <summary>The value read as a relaxed JSON array; the default's items when it is unreadable, empty or has gaps.</summary>
     public IReadOnlyList<T> GetListValue<T>(RemoteConfigValue key)
     {

@@ -6,6 +6,7 @@ public sealed class CurrencyDropController : Component
     private const int MaxIcons = 20;
     private const float LifetimeSeconds = 5f;
     private const float DisperseRadius = 125f;
+    private const float Overshoot = 1.70158f;
     private const float FlightSeconds = 0.7f;
     private const float LabelScatter = 100f;
     private const float LabelPopSeconds = 0.4f;
@@ -61,19 +62,12 @@ public sealed class CurrencyDropController : Component
 
     private static float EaseOutQuad(float t) => t * (2f - t);
 
-    private static float EaseOutBack(float t) => 1f + (t - 1f) * (t - 1f) * (2.70158f * (t - 1f) + 1.70158f);
+    private static float EaseOutBack(float t) => UIMotion.BackOut(t, Overshoot);
 
-    private static Wait Animate(float seconds, Action<float> show) => Wait.For(AnimateRoutine(seconds, show));
-
-    private static IEnumerator<Wait> AnimateRoutine(float seconds, Action<float> show)
+    private static Wait Animate(float seconds, Action<float> show)
     {
-        for (var elapsed = 0f; elapsed < seconds; elapsed += Time.UnscaledDeltaTime)
-        {
-            show(elapsed / seconds);
-            yield return Wait.NextFrame;
-        }
-
-        show(1f);
+        show(0f);
+        return Wait.For(UIMotion.Play(seconds, show));
     }
 
     private void Appear(UiRect start, int amount)

@@ -13,10 +13,7 @@ public sealed class CurrencyIAPController : Component
     private static string Title => LocalizationManager.Instance.GetLocalizedString("HardCurrency");
 
     /// <summary>The gems in a pack, counted from 1; 0 for a pack that the shop does not have.</summary>
-    public static int GetAmount(int index)
-    {
-        return RemoteConfigManager.Instance.GetObjectValue<int[]>(RemoteConfigManager.SHOP_HARD_CURRENCY).ElementAtOrDefault(index - 1);
-    }
+    public static int GetAmount(int index) => CurrencyManager.GetHardCurrencyPacks().ElementAtOrDefault(index - 1);
 
     public void Clicked()
     {

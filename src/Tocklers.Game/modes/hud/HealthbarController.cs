@@ -165,7 +165,8 @@ public sealed class HealthbarController : Component, IEntitySpawned, IEntityHeal
         else if (MathF.Abs(entity.HealthController.MaxHealth - _maxHealth) >= 0.1f)
         {
             _maxHealth = entity.HealthController.MaxHealth;
-            var relativeHealth = _maxHealth / CharactersManager.GetLevelStatModifier((int)CharactersManager.Instance.AveragePower);
+            var characters = CharactersManager.Instance;
+            var relativeHealth = _maxHealth / characters.GetLevelStatModifier((int)characters.GetAveragePower());
             var largest = Math.Clamp(entity.GetEntityRadius() * 2f, 1f, MaxSize);
             Transform.LocalScale = Vector3.One * Math.Clamp(MathF.Pow(relativeHealth / NormalSizeHealth, SizeExponent), 1f, largest);
         }

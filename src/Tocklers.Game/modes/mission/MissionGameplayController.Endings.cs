@@ -34,7 +34,7 @@ public sealed partial class MissionGameplayController
     {
         if (IsRoundRunning)
         {
-            LocalPlayerDiedOrTimeOut(LocalPlayer.CurrentCharacter);
+            LocalPlayerDiedOrTimeOut();
         }
     }
 
@@ -43,7 +43,7 @@ public sealed partial class MissionGameplayController
         base.PlayerCharacterDied(character);
         if (character.GetSide() == CharacterSide.PLAYER && IsRoundRunning)
         {
-            LocalPlayerDiedOrTimeOut(character);
+            LocalPlayerDiedOrTimeOut();
             Mission.OnPlayerDeath();
         }
     }
@@ -71,7 +71,7 @@ public sealed partial class MissionGameplayController
         Stage = MissionStage.PLAY;
         Clock.Pause(false);
         Ui.ShowTopBar(true);
-        LocalPlayerDiedOrTimeOut(LocalPlayer.CurrentCharacter);
+        LocalPlayerDiedOrTimeOut();
     }
 
     public void Completed(float seconds)
@@ -127,18 +127,17 @@ public sealed partial class MissionGameplayController
         AnnounceWin(stars, prestige);
     }
 
-    private void LocalPlayerDiedOrTimeOut(CharacterController? character)
+    private void LocalPlayerDiedOrTimeOut()
     {
         StageRound = RoundStage.END;
         StopRoutine(_spawning);
-        StartRoutine(GetRewindsLeft() <= 0 ? FailRoutine() : RewindStartRoutine(character));
+        StartRoutine(GetRewindsLeft() <= 0 ? FailRoutine() : RewindStartRoutine());
     }
 
-    private IEnumerator<Wait> RewindStartRoutine(CharacterController? character)
+    private IEnumerator<Wait> RewindStartRoutine()
     {
         yield return Wait.RealSeconds(RewindDelaySeconds);
         MatchCamera.UnsetSecondaryTarget();
-        character.OrNull()?.VisualController.ActivateRewinding();
 
         while (Stage == MissionStage.PLAY)
         {

@@ -202,7 +202,8 @@ public sealed partial class MissionGameplayController : ModeGameplayController
 
     private void CalculateRoundTimeLimit()
     {
-        var config = RemoteConfigManager.Instance.GetObjectValue<MissionTimeDifficultyConfig>(RemoteConfigManager.MISSION_DIFFICULTY_TIME_ADJUST);
+        var config = RemoteConfigManager.Instance.GetObjectValueOrBuiltIn<MissionTimeDifficultyConfig>(
+            RemoteConfigManager.MISSION_DIFFICULTY_TIME_ADJUST);
         _roundTimeLimit = config.GetTimeLimit(Mission.StartingTime, Mission.ExtraTimePerUnit, Host.Difficulty, RoundIndex);
     }
 

@@ -1,7 +1,7 @@
 namespace Tocklers.Game.Modes;
 
 /// <summary>How far the difficulty shortens a mission's rounds; remotely tuned.</summary>
-public readonly record struct MissionTimeDifficultyConfig(
+public sealed record MissionTimeDifficultyConfig(
     float BaseTimeReduceMax,
     float BonusTimeReduceMax,
     int BaseTimeReduceDifficultyMax,

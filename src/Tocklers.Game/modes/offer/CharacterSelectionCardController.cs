@@ -89,7 +89,7 @@ public sealed class CharacterSelectionCardController : Component
     private void ShowStats(PlayerCharacter character)
     {
         var power = CharactersManager.Instance.GetCharacterPower(character);
-        var modifier = CharactersManager.GetLevelStatModifier(power);
+        var modifier = CharactersManager.Instance.GetLevelStatModifier(power);
         _health.Text = ((int)(character.Health * modifier)).ToString();
         _damage.Text = ((int)(character.DamagePerSecond * modifier)).ToString();
         _lvl.Text = power.ToString();
