@@ -3,6 +3,7 @@ namespace Tocklers.Game.Combat;
 /// <summary>The rounds of a weapon that reloads. A value, so that the next-round snapshot is a plain copy.</summary>
 public struct Magazine(int capacity, float reloadSeconds)
 {
+    private readonly int _capacity = capacity;
     private int _currentAmmo = capacity;
     private float _lastShotTime;
 
@@ -11,13 +12,13 @@ public struct Magazine(int capacity, float reloadSeconds)
     {
         if (roundTime - _lastShotTime >= reloadSeconds)
         {
-            _currentAmmo = capacity;
+            _currentAmmo = _capacity;
         }
 
         return !IsEmpty;
     }
 
-    public readonly bool IsEmpty => capacity > 0 && _currentAmmo <= 0;
+    public readonly bool IsEmpty => _capacity > 0 && _currentAmmo <= 0;
 
     public void DeductAmmo(float roundTime)
     {

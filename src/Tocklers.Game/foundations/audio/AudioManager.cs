@@ -168,7 +168,7 @@ public sealed class AudioManager : Singleton<AudioManager>
     public void HitConfirm() => Play2DAudio("event:/Ingame/hit_cofirm");
 
     public void CharacterDeath(CharacterController character) => Play3DAudio(
-        character.CharacterSide == CharacterSide.ENEMY ? "event:/Ingame/enemy_death" : "event:/Ingame/friendly_death",
+        character.GetSide() == CharacterSide.ENEMY ? "event:/Ingame/enemy_death" : "event:/Ingame/friendly_death",
         character.GetMidPosition(true));
 
     public void CharacterSpawned(CharacterController character)

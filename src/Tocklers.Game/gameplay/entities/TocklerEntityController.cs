@@ -63,7 +63,7 @@ public abstract partial class TocklerEntityController : TocklerNetworkBehaviour,
     public bool HasHealth() => GetMaxHealthUnscaled() > 0f;
 
     /// <summary>Scales a health, shield or damage value by this entity's power.</summary>
-    public float ScaleByPower(float value) => value * CharactersManager.GetLevelStatModifier(GetPower());
+    public float ScaleByPower(float value) => value * CharactersManager.Instance.GetLevelStatModifier(GetPower());
 
     public virtual List<EntityType> GetEntityTypes() => _entityTypes;
 

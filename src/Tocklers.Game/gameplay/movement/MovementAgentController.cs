@@ -57,7 +57,9 @@ public abstract class MovementAgentController : TocklerNetworkTransform, IEntity
 
     public override void CopyPositionToEngine(Vector3 pos) => Agent.Warp(pos);
 
-    public override float GetAngularSyncSpeed() => Agent.AngularSpeed;
+    public float AngularSpeed => Agent.AngularSpeed;
+
+    public override float GetAngularSyncSpeed() => AngularSpeed;
 
     public override float GetLinearSyncSpeed() => Agent.Speed;
 

@@ -69,6 +69,11 @@ public sealed partial class MenuSceneController : TocklerSceneController
         done();
     }
 
+    public void DropCharacter(UiRect start, PlayerCharacter character, int amount) =>
+        CharactersManager.Instance.AddCharacterCards(character, amount);
+
+    public void GoToShopCurrency(CurrencyType type) => CurrentPanel = MenuPanel.SHOP;
+
     private void MenuOpenActionsEnded()
     {
         _runningMenuOpenActions = false;

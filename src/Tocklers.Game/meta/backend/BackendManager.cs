@@ -115,7 +115,7 @@ public sealed partial class BackendManager : Singleton<BackendManager>
         var iteration = 0;
         do
         {
-            var name = NicknameGenerator.GenerateNickname();
+            var name = new NicknameGenerator().GenerateNickname();
             Save.nickname = iteration > 0 ? name + Rng.Range(0, iteration * NicknameSuffixesPerAttempt) : name;
             result = await SendAsync(new SetDisplayNameRequest(Save.nickname));
             iteration++;
