@@ -23,6 +23,7 @@ public static class TocklersGame
         var loop = new GameLoop(host, seed);
         Content.Open(content, typeof(TocklersGame).Assembly);
         Scene.Ids = ["scenes/splash", "scenes/menu", "scenes/mission", "scenes/showroom", "scenes/arena"];
+        TweenManager.InitialiseStatic();
         return loop;
     }
 }

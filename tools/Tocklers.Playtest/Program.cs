@@ -5,6 +5,7 @@ var playtest = new RootCommand("Plays, checks and measures the real game.")
 {
     new LintCommand(),
     new CampaignCommand(),
+    new SaveCommand(),
     new TourCommand(),
     new MonkeyCommand(),
 };

@@ -69,7 +69,7 @@ public static class MissionsManager
         {
             Campaign.GetLevel(State.world, State.mission);
         }
-        catch (Exception exception) when (exception is InvalidOperationException or IndexOutOfRangeException)
+        catch (InvalidOperationException exception)
         {
             CloudServicesManager.Instance.LogException(exception);
             var world = Math.Clamp(State.world, 0, Campaign.Worlds.Length - 1);

@@ -19,8 +19,8 @@ public sealed class MissionsConfiguration : Asset
 
     public MissionConfiguration GetLevel(int worldIndex, int levelIndex)
     {
-        var world = GetWorld(worldIndex);
-        return world.Levels.IsInRange(levelIndex)
+        var world = worldIndex >= 0 ? GetWorld(worldIndex) : null;
+        return world is not null && world.Levels.IsInRange(levelIndex)
             ? world.Levels[levelIndex]
             : throw new InvalidOperationException($"Unknown level {world}-{levelIndex}");
     }
