@@ -108,7 +108,7 @@ public sealed class CurrencyManager : Singleton<CurrencyManager>
         }
 
         var sprites = TocklerConfiguration.Instance.HardCurrencyPackSprites;
-        return sprites[Math.Clamp(GetHardCurrencyPacks().ToList().FindLastIndex(pack => amount >= pack), 0, sprites.Count - 1)];
+        return sprites[Math.Clamp(GetHardCurrencyPacks().Count(pack => amount >= pack) - 1, 0, sprites.Count - 1)];
     }
 
     public string GetCurrencyName(CurrencyType type) => type switch
