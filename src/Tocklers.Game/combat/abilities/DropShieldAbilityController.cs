@@ -11,7 +11,7 @@ public sealed class DropShieldAbilityController : PassiveCharacterAbilityControl
     [Authored] private ShieldStance _withShield = new() { DamageModifier = 0.75f, AttackInterval = 1.1f };
     [Authored] private ShieldStance _withoutShield = new() { DamageModifier = 1.6f, AttackInterval = 0.6f };
 
-    private DroppedObjectController? _droppedShield;
+    private DroppedObjectController _droppedShield = null!;
     private bool _hasShield = true;
     private bool _startHasShield = true;
 
@@ -20,6 +20,10 @@ public sealed class DropShieldAbilityController : PassiveCharacterAbilityControl
     public override void CharacterSpawned(CharacterController characterController)
     {
         base.CharacterSpawned(characterController);
+
+        // It has to exist from the start, so that the next-round snapshot sees that it is not on the ground yet.
+        _droppedShield = _droppedShieldPrefab.Instantiate();
+        _droppedShield.SceneObject.SetActive(false);
         characterController.HealthController.SetShield(CharacterController.ScaleByPower(_shieldAmount));
         TakeStance(_withShield, BasicCharacterWeaponController.PrimaryAttack);
     }
@@ -66,7 +70,7 @@ public sealed class DropShieldAbilityController : PassiveCharacterAbilityControl
         }
 
         SetCarried(true);
-        _droppedShield.OrNull()?.SceneObject.SetActive(false);
+        _droppedShield.SceneObject.SetActive(false);
         TakeStance(_withShield, BasicCharacterWeaponController.PrimaryAttack);
     }
 
@@ -79,7 +83,6 @@ public sealed class DropShieldAbilityController : PassiveCharacterAbilityControl
 
         SetCarried(false);
         CharacterController.HealthController.SetShield(0f);
-        _droppedShield ??= _droppedShieldPrefab.Instantiate();
         _droppedShield.Transform.Position = CarriedShield.Transform.Position;
         _droppedShield.Transform.Rotation = CarriedShield.Transform.Rotation;
         _droppedShield.SceneObject.SetActive(true);

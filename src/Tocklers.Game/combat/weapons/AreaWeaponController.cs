@@ -103,7 +103,7 @@ public sealed class AreaWeaponController : BaseCharacterWeaponController
         _audioLoop?.SetActive(on);
         if (on)
         {
-            Visual.AttackProjectile(-1);
+            Visual.AttackProjectile();
         }
         else
         {

@@ -109,7 +109,7 @@ public abstract class BaseCharacterWeaponController : BaseWeaponController, ICha
             FeedbackManager.Instance.PlayerAttack(Interval);
         }
 
-        Visual.AttackProjectile(-1);
+        Visual.AttackProjectile();
         AudioManager.Instance.Play3DAudio(sound, Visual.WeaponExit.Position);
     }
 

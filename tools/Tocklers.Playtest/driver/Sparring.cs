@@ -1,0 +1,59 @@
+namespace Tocklers.Playtest;
+
+/// <summary>An open field for watching characters fight, with the means to keep a fight going as long as needed.</summary>
+public static class Sparring
+{
+    private const float EndlessHealth = 5000f;
+
+    /// <summary>A mission with one enemy straight ahead of the spawn, and whatever else the last row of its grid holds.</summary>
+    public static string Against(string enemy, float metres, string modifiers = "", string farRow = ". . . . . . .") => $$"""
+        type: MissionConfiguration
+        skipPreview: true
+        startingTime: 90
+        room:
+          kit: worlds/kits/avenue
+          legend:
+            E: { enemy: characters/{{enemy}}, offset: [0, {{metres - 6f}}], modifiers: [{{modifiers}}] }
+          grid: |
+            . . . X . . .
+            . . . . . . .
+            {{farRow}}
+            . . . E . . .
+            . . . . . . .
+            . . . . . . .
+            . . . @ . . .
+            . . . . . . .
+            . . . . . . .
+        """;
+
+    public static float RoundTime => GameplayTimeController.Instance.CurrentRoundTime;
+
+    public static bool IsRewinding => GameplayTimeController.Instance.IsRewinding();
+
+    public static List<CharacterController> Enemies =>
+        GameplayController.Instance.Characters.FindAll(character => character.GetSide() == CharacterSide.ENEMY);
+
+    public static CharacterController MakeEndless(this CharacterController character)
+    {
+        character.HealthController.SetMaxHealth(EndlessHealth, scaleWithPower: false);
+        return character;
+    }
+
+    public static CharacterController MakeHarmless(this CharacterController character)
+    {
+        character.SetDamagePerSecond(0f, scaleWithPower: false);
+        return character;
+    }
+
+    public static float HealthLost(this CharacterController character) =>
+        character.HealthController.MaxHealth - character.HealthController.Health;
+
+    /// <summary>Steers the live character straight ahead until the target is well within its reach.</summary>
+    public static void WalkUpTo(this GameDriver game, CharacterController walker, CharacterController target)
+    {
+        float reach = (walker.WeaponController?.MaxRange ?? 3f) * 0.8f;
+        game.TiltStick(Vector2.UnitY);
+        game.RunUntil(() => walker.RenderedDistanceTo(target) <= reach);
+        game.TiltStick(Vector2.Zero);
+    }
+}

@@ -1,0 +1,72 @@
+namespace Tocklers.Playtest;
+
+/// <summary>Every character in a fight: attacking, using its ability, and on the way back in the rewind.</summary>
+public sealed class CastChapter : ITourChapter
+{
+    private const byte Bystander = 2;
+
+    public void Visit(Tour tour)
+    {
+        using GameDriver game = tour.StartGame();
+        game.EnterMenu();
+        CharactersConfiguration cast = TocklerConfiguration.Instance.CharactersConfiguration;
+        foreach (PlayerCharacter character in cast.Characters)
+        {
+            VisitPlayable(tour, game, character);
+        }
+
+        foreach (TocklerCharacter character in cast.Characters.Concat<TocklerCharacter>(cast.AICharacters))
+        {
+            VisitEnemy(tour, game, character);
+        }
+    }
+
+    private static void VisitPlayable(Tour tour, GameDriver game, PlayerCharacter character)
+    {
+        game.EnterMission(Sparring.Against("private", metres: 7f, "modifiers/rooted", farRow: ". . i_. i_. ."));
+        CharacterController live = game.StartRound(character.CharacterId).MakeEndless();
+        Sparring.Enemies.ForEach(enemy => enemy.MakeEndless());
+        game.WalkUpTo(live, Sparring.Enemies.MinBy(live.RenderedDistanceTo)!);
+        game.Run(3f);
+        PictureAtNextShot(tour, game, live, $"cast-{character.Name}-attack");
+
+        if (live.ActiveAbility is { } ability)
+        {
+            game.Press(Key.Space);
+            game.Run(ability is SelfDestructActiveAbility ? 0.2f : 0.8f);
+            tour.Picture(game, $"cast-{character.Name}-ability");
+        }
+
+        game.Run(0.8f);
+        live.Kill();
+        game.RunUntil(() => Sparring.IsRewinding && Sparring.RoundTime < live.DiedTime - 1f);
+        PictureAtNextShot(tour, game, live, $"cast-{character.Name}-rewind");
+    }
+
+    private static void VisitEnemy(Tour tour, GameDriver game, TocklerCharacter character)
+    {
+        game.EnterMission(Sparring.Against(character.Name, metres: 7f));
+        game.StartRound(Bystander).MakeEndless().MakeHarmless();
+        CharacterController enemy = Sparring.Enemies[0];
+        game.Run(enemy.ActiveAbility is SelfDestructActiveAbility ? 0.4f : 2f);
+        PictureAtNextShot(tour, game, enemy, $"cast-{character.Name}-enemy");
+    }
+
+    /// <summary>Waits a little for one of the shooter's projectiles to be half way; some weapons have none.</summary>
+    private static void PictureAtNextShot(Tour tour, GameDriver game, CharacterController shooter, string name)
+    {
+        if (shooter.GetComponent<BaseWeaponController>() is not (null or BeamCharacterWeaponController or AreaWeaponController))
+        {
+            game.TryRunUntil(() => Scene.FindAll<ProjectileEffectController>().Exists(shot => IsHalfWayFrom(shot, shooter)), seconds: 2f);
+            game.Step(shooter.WeaponController?.MaxRange < 3f ? 6 : 0);
+        }
+
+        tour.Picture(game, name);
+    }
+
+    private static bool IsHalfWayFrom(ProjectileEffectController shot, CharacterController shooter)
+    {
+        float share = (shot.Transform.Position - shot.StartPoint).Flat.Length() / (shot.EndPoint - shot.StartPoint).Flat.Length();
+        return (shot.StartPoint - shooter.Position).Flat.Length() < 2f && share is > 0.35f and < 0.8f;
+    }
+}
