@@ -5,9 +5,12 @@ namespace Quarnex.LevelSystem;
 /// <summary>One mission: its room, its limits and its scripts, to which it passes on what happens.</summary>
 public sealed class MissionConfiguration : Asset
 {
+    [Authored] private LevelType _levelType;
+
     private int _index;
 
-    [Authored] public LevelType Type { get; private set; }
+    public LevelType Type => _levelType;
+
     [Authored] public LevelLayoutData Room { get; private set; } = null!;
     [Authored] public bool SkipPreview { get; private set; }
 
