@@ -3,6 +3,8 @@ namespace Tocklers.Engine;
 /// <summary>Where the world is seen from. Its picture fills the screen.</summary>
 public sealed class Camera : Registered<Camera>
 {
+    public static Color DefaultBackground => new(0.125f, 0.133f, 0.353f);
+
     public static Camera? Main => Running is [.., var latest] ? latest : null;
 
     /// <summary>From the bottom of the picture to its top, in degrees.</summary>
@@ -12,7 +14,7 @@ public sealed class Camera : Registered<Camera>
 
     [Authored] public float FarClipPlane { get; set; } = 200;
 
-    [Authored] public Color BackgroundColor { get; set; } = new(0.125f, 0.133f, 0.353f);
+    [Authored] public Color BackgroundColor { get; set; } = DefaultBackground;
 
     public Viewpoint Viewpoint => new(Transform.Position, Transform.Rotation, FieldOfView, Screen.Aspect, NearClipPlane, FarClipPlane);
 

@@ -1,0 +1,58 @@
+using Tocklers.Backend;
+
+namespace Tocklers.Desktop;
+
+/// <summary>Wires the game to a window and its services, and runs it until the player leaves.</summary>
+internal static class Program
+{
+    private static int Main(string[] arguments) => LaunchOptions.Apply(arguments, options =>
+    {
+        try
+        {
+            Play(options);
+            return 0;
+        }
+        catch (Exception exception) when (exception is StartException or ContentException)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    });
+
+    private static void Play(LaunchOptions options)
+    {
+        using var folderLock = DataFolderLock.Take(options.DataFolder);
+        var content = Task.Run(ContentFolder.Locate);
+        using var window = new GameWindow(options.Size);
+        using var host = new DesktopHost(window, options.DataFolder, options.IsDeveloper);
+        using var services = ServicesFactory.Create(
+            new ServicesOptions(options.DataFolder, host.Clock) { Server = options.Server, UserFolder = LaunchOptions.UserFolder });
+        Log.Written += PrintIfError;
+        using var loop = TocklersGame.Start(host, services, content.GetAwaiter().GetResult(), Random.Shared.Next());
+        RunFrames(loop, window);
+    }
+
+    private static void RunFrames(GameLoop loop, GameWindow window)
+    {
+        GameWindow.SyncToDisplay();
+        var pacer = new FramePacer();
+        while (!App.QuitRequested)
+        {
+            loop.Step();
+            if (!window.IsMinimized)
+            {
+                window.Draw();
+            }
+
+            pacer.WaitForNextFrame();
+        }
+    }
+
+    private static void PrintIfError(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error)
+        {
+            Console.Error.WriteLine(entry);
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Tocklers.Desktop;
+
+/// <summary>The runs of OpenGL calls that several passes share.</summary>
+internal static unsafe class GlExtensions
+{
+    public static void Switch(this GL gl, EnableCap capability, bool on)
+    {
+        if (on)
+        {
+            gl.Enable(capability);
+        }
+        else
+        {
+            gl.Disable(capability);
+        }
+    }
+
+    /// <summary>Makes and binds an empty, smoothly filtered texture that does not repeat.</summary>
+    public static uint CreateTexture(this GL gl)
+    {
+        var texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.SetTextureOption(TextureParameterName.TextureMinFilter, GLEnum.Linear);
+        gl.SetTextureOption(TextureParameterName.TextureMagFilter, GLEnum.Linear);
+        gl.SetTextureOption(TextureParameterName.TextureWrapS, GLEnum.ClampToEdge);
+        gl.SetTextureOption(TextureParameterName.TextureWrapT, GLEnum.ClampToEdge);
+        return texture;
+    }
+
+    public static void SetTextureOption(this GL gl, TextureParameterName option, GLEnum value) =>
+        gl.TexParameter(TextureTarget.Texture2D, option, (int)value);
+
+    public static void SetColorPixels(this GL gl, int width, int height, nint pixels) => gl.TexImage2D(
+        TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)pixels);
+
+    public static uint CreateBuffer<T>(this GL gl, BufferTargetARB target, ReadOnlySpan<T> items) where T : unmanaged
+    {
+        var buffer = gl.GenBuffer();
+        gl.BindBuffer(target, buffer);
+        gl.BufferData(target, items, BufferUsageARB.StaticDraw);
+        return buffer;
+    }
+
+    /// <summary>Describes the bound buffer's vertices by their fields in order: vectors of floats, or packed colours.</summary>
+    public static void DescribeVertex<TVertex>(this GL gl, params ReadOnlySpan<Type> fields) where TVertex : unmanaged
+    {
+        var offset = 0;
+        for (var i = 0; i < fields.Length; i++)
+        {
+            var bytes = Marshal.SizeOf(fields[i]);
+            var isColor = fields[i] == typeof(PackedColor);
+            var type = isColor ? VertexAttribPointerType.UnsignedByte : VertexAttribPointerType.Float;
+            gl.EnableVertexAttribArray((uint)i);
+            gl.VertexAttribPointer((uint)i, isColor ? bytes : bytes / sizeof(float), type, isColor, (uint)sizeof(TVertex), (void*)offset);
+            offset += bytes;
+        }
+    }
+
+    public static void DrawTriangles(this GL gl, int indexCount) =>
+        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null);
+
+    /// <summary>Copies the framebuffer that is bound for reading into a picture that the caller owns.</summary>
+    public static SKImage ReadPicture(this GL gl, int width, int height, SKAlphaType alpha)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, alpha);
+        using var bottomUp = new SKBitmap(info);
+        using var upright = new SKBitmap(info);
+        gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bottomUp.GetPixels());
+        for (var row = 0; row < height; row++)
+        {
+            bottomUp.GetPixelSpan(0, row)[..info.RowBytes].CopyTo(upright.GetPixelSpan(0, height - 1 - row));
+        }
+
+        return SKImage.FromBitmap(upright);
+    }
+
+    /// <summary>Undoes whatever the interface's painter may have left switched on.</summary>
+    public static void ResetState(this GL gl)
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.Disable(EnableCap.Blend);
+        gl.Enable(EnableCap.Multisample);
+        gl.ColorMask(true, true, true, true);
+        gl.DepthMask(true);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindSampler(0, 0);
+        gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
+    }
+}

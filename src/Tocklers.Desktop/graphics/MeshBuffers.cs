@@ -1,0 +1,55 @@
+using Silk.NET.OpenGL;
+
+namespace Tocklers.Desktop;
+
+/// <summary>Keeps geometry on the graphics card for as long as it goes on being drawn.</summary>
+internal sealed class MeshBuffers(GL gl)
+{
+    private const int IdleFramesKept = 600;
+
+    private readonly Dictionary<MeshGeometry, Upload> _uploads = [];
+
+    private int _frame;
+
+    public void Draw(MeshGeometry geometry, int indexCount, bool isMirrored)
+    {
+        if (!_uploads.TryGetValue(geometry, out var upload))
+        {
+            _uploads[geometry] = upload = Send(geometry);
+        }
+
+        upload.LastFrame = _frame;
+        gl.FrontFace(isMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        gl.BindVertexArray(upload.VertexArray);
+        gl.DrawTriangles(indexCount);
+    }
+
+    public void EndFrame()
+    {
+        _frame++;
+        foreach (var (geometry, upload) in _uploads)
+        {
+            if (_frame - upload.LastFrame > IdleFramesKept)
+            {
+                gl.DeleteVertexArray(upload.VertexArray);
+                gl.DeleteBuffer(upload.Vertices);
+                gl.DeleteBuffer(upload.Indices);
+                _uploads.Remove(geometry);
+            }
+        }
+    }
+
+    private Upload Send(MeshGeometry geometry)
+    {
+        var vertexArray = gl.GenVertexArray();
+        gl.BindVertexArray(vertexArray);
+        var vertices = gl.CreateBuffer<MeshVertex>(BufferTargetARB.ArrayBuffer, geometry.Vertices);
+        gl.DescribeVertex<MeshVertex>(typeof(Vector3), typeof(Vector3), typeof(Vector3), typeof(PackedColor), typeof(PackedColor));
+        return new Upload(vertexArray, vertices, gl.CreateBuffer<int>(BufferTargetARB.ElementArrayBuffer, geometry.Indices));
+    }
+
+    private sealed record Upload(uint VertexArray, uint Vertices, uint Indices)
+    {
+        public int LastFrame { get; set; }
+    }
+}

@@ -1,0 +1,164 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Tocklers.Desktop;
+
+/// <summary>Draws the meshes in view: the solid ones, their ink outlines, and then those that show what is behind them.</summary>
+internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quality)
+{
+    private const float OutlinedRimStrength = 0.42f;
+    private const float PlainRimStrength = 0.1f;
+
+    /// <summary>Seen from close by, an outline of its authored width would swallow the details.</summary>
+    private const float MaxOutlineScreenShare = 0.011f;
+
+    private readonly ShaderProgram _lit = new(gl, "mesh.vert", "lit.frag", quality.IsFrugal);
+    private readonly ShaderProgram _unlit = new(gl, "mesh.vert", "unlit.frag");
+    private readonly ShaderProgram _ink = new(gl, "hull.vert", "ink.frag");
+    private readonly List<Sighting> _solid = [];
+    private readonly List<Sighting> _blended = [];
+
+    private Material? _applied;
+
+    public void Draw(ReadOnlySpan<DrawItem> items, in Shot shot, in ShadowMap shadows, float facetErrorPixels, int heightPixels)
+    {
+        Sight(items, shot.Viewpoint, facetErrorPixels / heightPixels);
+        SetFrameUniforms(shot, shadows);
+        gl.Enable(EnableCap.DepthTest);
+        DrawSolids();
+        DrawOutlines();
+        DrawBlended();
+    }
+
+    private void Sight(ReadOnlySpan<DrawItem> items, Viewpoint viewpoint, float errorScreenShare)
+    {
+        _solid.Clear();
+        _blended.Clear();
+        var frustum = new Frustum(viewpoint.ViewProjection);
+        var (forward, heightPerMetre) = (viewpoint.Rotation * Vector3.Forward, viewpoint.SizePerMetre.Y);
+        foreach (ref readonly var item in items)
+        {
+            if (frustum.Sees(item.Bounds))
+            {
+                var screenMetres = heightPerMetre * MathF.Max(Vector3.Dot(item.Bounds.Center - viewpoint.Position, forward), viewpoint.Near);
+                var sighting = new Sighting(item, item.GetGeometry(screenMetres * errorScreenShare), screenMetres);
+                (item.Material.Blend == BlendMode.Opaque ? _solid : _blended).Add(sighting);
+            }
+        }
+
+        // The camera looks down, so the higher is the nearer: solids hide the ground before it is shaded, and the rest stack up on it.
+        _solid.Sort(static (a, b) => b.Item.Bounds.Max.Y.CompareTo(a.Item.Bounds.Max.Y));
+        _blended.Sort(static (a, b) => a.Item.Bounds.Max.Y.CompareTo(b.Item.Bounds.Max.Y));
+    }
+
+    private void SetFrameUniforms(in Shot shot, in ShadowMap shadows)
+    {
+        var viewProjection = shot.Viewpoint.ViewProjection;
+        var toEye = shot.Viewpoint.Rotation * Vector3.Back;
+        _ink.Use();
+        _ink.Set("viewProjection", viewProjection);
+        _unlit.Use();
+        _unlit.Set("viewProjection", viewProjection);
+        _unlit.Set("toEye", toEye);
+        _lit.Use();
+        _lit.Set("viewProjection", viewProjection);
+        _lit.Set("toEye", toEye);
+        _lit.Set("toHighlight", shot.Viewpoint.Rotation * new Vector3(-0.55f, 0.4f, -1).Normalized);
+        _lit.Set("toSun", -shot.Light.SunDirection);
+        _lit.SetRgb("sunColor", shot.Light.SunColor);
+        _lit.SetRgb("skyColor", shot.Light.Sky);
+        _lit.SetRgb("equatorColor", shot.Light.Equator);
+        _lit.SetRgb("groundColor", shot.Light.Ground);
+        _lit.Set("shadowProjection", shadows.Projection);
+        _lit.Set("shadowTexel", shadows.Texel);
+        gl.BindTexture(TextureTarget.Texture2D, shadows.Texture);
+    }
+
+    private void DrawSolids()
+    {
+        _applied = null;
+        gl.CullFace(TriangleFace.Back);
+        foreach (ref readonly var sighting in CollectionsMarshal.AsSpan(_solid))
+        {
+            DrawSurface(sighting);
+        }
+    }
+
+    /// <summary>An outline is the inside of a swollen copy, which shows only where it sticks out.</summary>
+    private void DrawOutlines()
+    {
+        _ink.Use();
+        gl.Enable(EnableCap.CullFace);
+        gl.CullFace(TriangleFace.Front);
+        foreach (var (item, geometry, screenMetres) in _solid)
+        {
+            if (item.Material.Outline > 0 && geometry.SilhouetteIndexCount > 0)
+            {
+                _ink.Set("placement", item.Placement);
+                _ink.Set("swell", MathF.Min(item.Material.Outline, screenMetres * MaxOutlineScreenShare));
+                buffers.Draw(geometry, geometry.SilhouetteIndexCount, item.Placement.IsMirrored);
+            }
+        }
+    }
+
+    private void DrawBlended()
+    {
+        _applied = null;
+        gl.CullFace(TriangleFace.Back);
+        gl.Enable(EnableCap.Blend);
+        gl.DepthMask(false);
+        DrawSurfaces(unlit: true);
+
+        // A fading body first claims its depth, so that it shows its outside alone and not the parts within.
+        gl.DepthMask(true);
+        gl.ColorMask(false, false, false, false);
+        DrawSurfaces(unlit: false);
+        gl.ColorMask(true, true, true, true);
+        DrawSurfaces(unlit: false);
+        gl.Disable(EnableCap.Blend);
+    }
+
+    private void DrawSurfaces(bool unlit)
+    {
+        foreach (ref readonly var sighting in CollectionsMarshal.AsSpan(_blended))
+        {
+            if (sighting.Item.Material.Unlit == unlit)
+            {
+                DrawSurface(sighting);
+            }
+        }
+    }
+
+    private void DrawSurface(in Sighting sighting)
+    {
+        var (item, geometry, _) = sighting;
+        var shader = item.Material.Unlit ? _unlit : _lit;
+        if (item.Material != _applied)
+        {
+            Apply(item.Material, shader);
+        }
+
+        shader.Set("placement", item.Placement);
+        shader.Set("normalMatrix", item.Placement.NormalMatrix);
+        gl.Switch(EnableCap.CullFace, !item.IsTwoSided);
+        buffers.Draw(geometry, geometry.Indices.Length, item.Placement.IsMirrored);
+    }
+
+    private void Apply(Material material, ShaderProgram shader)
+    {
+        _applied = material;
+        var tint = material.Tint * material.BaseColor;
+        shader.Use();
+        shader.Set("tint", material.Blend == BlendMode.Opaque ? tint.WithAlpha(1) : tint);
+        shader.Set("teamColor", material.TeamColor);
+        shader.Set("saturation", material.Saturation);
+        shader.SetRgb("emission", material.Emission);
+        shader.SetRgb("shadowColor", material.ShadowColor);
+        shader.Set("rimStrength", material.Outline > 0 ? OutlinedRimStrength : PlainRimStrength);
+        shader.Set("fresnel", material.Fresnel);
+        shader.Set("coverage", material.Blend == BlendMode.Additive ? 0 : 1);
+    }
+
+    /// <param name="ScreenMetres">How many metres the screen's height covers at the item's distance.</param>
+    private readonly record struct Sighting(DrawItem Item, MeshGeometry Geometry, float ScreenMetres);
+}

@@ -1,0 +1,91 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Tocklers.Desktop;
+
+/// <summary>A picture to draw into, with depth. A multisampled one is averaged into its texture by <see cref="Resolve"/>.</summary>
+internal sealed class RenderTarget : IDisposable
+{
+    private const uint Samples = 4;
+
+    private readonly GL _gl;
+    private readonly uint _drawn;
+    private readonly uint _resolved;
+    private readonly List<uint> _renderbuffers = [];
+
+    public RenderTarget(GL gl, int width, int height, bool multisampled)
+    {
+        (_gl, Width, Height) = (gl, width, height);
+        Texture = gl.CreateTexture();
+        gl.SetColorPixels(width, height, pixels: 0);
+        _drawn = _resolved = BindNewFramebuffer();
+        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture, 0);
+        if (multisampled)
+        {
+            _drawn = BindNewFramebuffer();
+            Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, Samples);
+        }
+
+        Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, multisampled ? Samples : 0);
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public uint Texture { get; }
+
+    public void Begin(Color background)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _drawn);
+        _gl.Viewport(0, 0, (uint)Width, (uint)Height);
+        _gl.ClearColor(background.R, background.G, background.B, background.A);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
+    public void Resolve()
+    {
+        if (_drawn != _resolved)
+        {
+            Copy(_drawn, _resolved);
+        }
+    }
+
+    public void CopyToScreen() => Copy(_resolved, 0);
+
+    public SKImage ReadPicture()
+    {
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _resolved);
+        return _gl.ReadPicture(Width, Height, SKAlphaType.Premul);
+    }
+
+    public void Dispose()
+    {
+        _gl.DeleteFramebuffers([_drawn, _resolved]);
+        _gl.DeleteRenderbuffers([.. _renderbuffers]);
+        _gl.DeleteTexture(Texture);
+    }
+
+    private uint BindNewFramebuffer()
+    {
+        var framebuffer = _gl.GenFramebuffer();
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        return framebuffer;
+    }
+
+    private void Attach(FramebufferAttachment attachment, InternalFormat format, uint samples)
+    {
+        var buffer = _gl.GenRenderbuffer();
+        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        _gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, (uint)Width, (uint)Height);
+        _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
+        _renderbuffers.Add(buffer);
+    }
+
+    private void Copy(uint from, uint to)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
+        _gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+    }
+}

@@ -1,0 +1,131 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Tocklers.Desktop;
+
+/// <summary>A native window that shows the running game whenever it is asked to. It neither steps the game nor feeds it input.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string NoDisplayMessage = "Tocklers needs a display to open its window on, and found none.";
+    public const string NoOpenGlMessage = "Tocklers needs OpenGL 3.3, which this computer's graphics driver does not offer.";
+
+    private const float UprightAspect = 9f / 16;
+    private const float DisplayHeightShare = 0.9f;
+    private const int MinSidePoints = 240;
+
+    private readonly SDL_GLContextState* _context;
+    private readonly FrameRenderer _renderer;
+
+    /// <param name="size">The window's size; without one it stands upright and is fitted to the display.</param>
+    /// <exception cref="StartException">There is no display, or no OpenGL 3.3.</exception>
+    public GameWindow((int Width, int Height)? size = null)
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new StartException(NoDisplayMessage);
+        }
+
+        RequestOpenGl();
+        var (width, height) = size ?? FittedSize();
+        const SDL_WindowFlags flags =
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        Handle = SDL_CreateWindow("Tocklers", width, height, flags);
+        _context = Handle == null ? null : SDL_GL_CreateContext(Handle);
+        if (_context == null)
+        {
+            throw new StartException(NoOpenGlMessage);
+        }
+
+        SDL_SetWindowMinimumSize(Handle, MinSidePoints, MinSidePoints);
+        SDL_GL_SetSwapInterval(0);
+        _renderer = new FrameRenderer(name => SDL_GL_GetProcAddress(name));
+    }
+
+    /// <summary>The drawable size, which on a dense display is more than the window's size in points.</summary>
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return (Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    internal SDL_Window* Handle { get; }
+
+    internal bool IsMinimized => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>Draws the game as it now stands and puts it on the screen.</summary>
+    public void Draw()
+    {
+        _renderer.Draw(Screen.Width, Screen.Height);
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    /// <summary>Draws the game as it now stands and returns the picture, which the caller owns.</summary>
+    public SKImage Capture()
+    {
+        _renderer.Draw(Screen.Width, Screen.Height);
+        var picture = _renderer.ReadScreen(Screen.Width, Screen.Height);
+        SDL_GL_SwapWindow(Handle);
+        return picture;
+    }
+
+    public void Screenshot(string path)
+    {
+        using var picture = Capture();
+        using var png = picture.Encode(SKEncodedImageFormat.Png, quality: 100);
+        File.WriteAllBytes(path, png.Span);
+    }
+
+    public void Resize((int Width, int Height) size)
+    {
+        SDL_SetWindowSize(Handle, size.Width, size.Height);
+        SDL_SyncWindow(Handle);
+        SDL_PumpEvents();
+
+        // Some drivers give the window a buffer of the new size only at the next swap.
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(Handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>Makes <see cref="Draw"/> wait for the display's refresh, where the driver can.</summary>
+    internal static void SyncToDisplay() => SDL_GL_SetSwapInterval(1);
+
+    internal void ToggleFullScreen() =>
+        SDL_SetWindowFullscreen(Handle, (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) == 0);
+
+    /// <summary>From the window's points, counted from the top left, to the game's pixels, counted from the bottom left.</summary>
+    internal Vector2 ToPixels(float x, float y)
+    {
+        var density = SDL_GetWindowPixelDensity(Handle);
+        return new Vector2(x * density, PixelSize.Height - y * density);
+    }
+
+    private static void RequestOpenGl()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, InterfacePass.StencilBits);
+    }
+
+    private static (int Width, int Height) FittedSize()
+    {
+        SDL_Rect usable;
+        SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable);
+        var height = MathF.Max(usable.h * DisplayHeightShare, MinSidePoints / UprightAspect);
+        return ((int)(height * UprightAspect), (int)height);
+    }
+}

@@ -1,0 +1,25 @@
+using Tocklers.Desktop;
+
+namespace Tocklers.Playtest;
+
+/// <summary>Shows the driven game in a real window, which is opened when first needed and then serves every game of the process.</summary>
+public partial class GameDriver
+{
+    private static GameWindow? _window;
+
+    /// <summary>Draws the present frame, as the game does after every step.</summary>
+    public void Draw() => FittedWindow().Draw();
+
+    public void Screenshot(string path) => FittedWindow().Screenshot(path);
+
+    private GameWindow FittedWindow()
+    {
+        _window ??= new GameWindow(Host.ScreenSize);
+        if (_window.PixelSize != Host.ScreenSize)
+        {
+            _window.Resize(Host.ScreenSize);
+        }
+
+        return _window;
+    }
+}
