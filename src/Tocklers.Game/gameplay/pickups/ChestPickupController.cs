@@ -17,7 +17,7 @@ public abstract class ChestPickupController
     [Authored] private SceneObject _openObject = null!;
     [Authored] private SceneObject _closedObject = null!;
     [Authored] private ProgressIndicatorController _progressIndicator = null!;
-    [Authored] private Component _playerPickupAudio = null!;
+    [Authored] private SoundEmitter _playerPickupAudio = null!;
     [Authored] private DroppedObjectController _lidPrefab = null!;
 
     private DroppedObjectController _droppedLid = null!;
