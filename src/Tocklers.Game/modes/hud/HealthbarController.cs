@@ -1,7 +1,8 @@
 namespace Tocklers.Game.Modes;
 
 /// <summary>The bar above an entity: health, shield and the weapon's load, in the colour of whoever it belongs to.</summary>
-public sealed class HealthbarController : Component, IEntitySpawned, IEntityHealthChanged, IEntityStateChanged, IGameRewindStarted, IGameRoundStarted
+public sealed class HealthbarController
+    : Component, IEntitySpawned, IEntityHealthChanged, IEntityStateChanged, IGameRewindStarted, IGameRoundStarted
 {
     public const float HitScaleUp = 1.2f;
 
@@ -149,7 +150,9 @@ public sealed class HealthbarController : Component, IEntitySpawned, IEntityHeal
         }
 
         var isLive = _characterController?.GetCharacterType() == CharacterType.PLAYER;
-        var isOfInterest = _characterController is null ? _healthPercentage > 0f : entity.State == EntityState.ALIVE && (isLive || _damaged);
+        var isOfInterest = _characterController is null
+            ? _healthPercentage > 0f
+            : entity.State == EntityState.ALIVE && (isLive || _damaged);
         SceneObject.SetActive(entity.HasHealth() && isOfInterest);
         _playerIndicator.SetActive(isLive);
         _hpFill.Color = entity.GetSide() == CharacterSide.ENEMY ? _enemyColor : isLive ? _playerColor : _allyColor;

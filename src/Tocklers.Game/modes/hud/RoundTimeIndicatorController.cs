@@ -43,7 +43,8 @@ public sealed class RoundTimeIndicatorController : Component, IGameRoundStarted
         }
     }
 
-    private void Fade(float alpha, float seconds) => _canvasGroup.Alpha = Maths.MoveTowards(_canvasGroup.Alpha, alpha, FadePerSecond * seconds);
+    private void Fade(float alpha, float seconds) =>
+        _canvasGroup.Alpha = Maths.MoveTowards(_canvasGroup.Alpha, alpha, FadePerSecond * seconds);
 
     private void Show(int secondsLeft)
     {

@@ -36,8 +36,8 @@ public sealed class MissionSceneController : IngameSceneController
         {
             if (GetEnemyPower(enemy, Host.Difficulty) is { } power)
             {
-                mission.SpawnCharacter(mission.EnemyAiPlayer, enemy.CharacterConfig!, CharacterType.AI, enemy.Position, power, enemy.Rotation,
-                    character => SetUpEnemy(character, enemy));
+                mission.SpawnCharacter(mission.EnemyAiPlayer, enemy.CharacterConfig!, CharacterType.AI, enemy.Position, power,
+                    enemy.Rotation, character => SetUpEnemy(character, enemy));
             }
         }
     }

@@ -62,5 +62,6 @@ public abstract class MissionScript : LevelSpecialBehaviour
         return marker;
     }
 
-    protected static void MoveCameraTo(Vector3 position) => GameplayCameraController.Instance.MoveCinematicTarget(position, CameraMetresPerSecond);
+    protected static void MoveCameraTo(Vector3 position) =>
+        GameplayCameraController.Instance.MoveCinematicTarget(position, CameraMetresPerSecond);
 }

@@ -68,8 +68,9 @@ public sealed class TutorialLevel1SpecialBehaviour : MissionScript
     private static IEnumerator<Wait> MovementTutorialRoutine()
     {
         yield return Wait.Seconds(MovementHintDelaySeconds);
-        var opening = UIScreensManager.Instance.InstantiateScreenObject(TocklerConfiguration.Instance.UIScreensConfiguration.MovementTutorial);
-        yield return Wait.Until(() => opening.IsCompleted);
+        var screens = TocklerConfiguration.Instance.UIScreensConfiguration;
+        var opening = UIScreensManager.Instance.InstantiateScreenObject(screens.MovementTutorial);
+        yield return Wait.For(opening);
 
         var window = opening.Result;
         while (!HasReachedGoal && Mission.Stage == MissionStage.PLAY)

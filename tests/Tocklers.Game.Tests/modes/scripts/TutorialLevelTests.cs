@@ -97,5 +97,6 @@ public sealed class TutorialLevelTests
         Assert.Equal(Yard.Mortimer, result.Picks[1].CharacterId);
     }
 
-    private static byte[] Pickable(GameDriver game) => [.. game.Offer.Cards.Where(card => !card.IsLocked).Select(card => card.Character.CharacterId)];
+    private static byte[] Pickable(GameDriver game) =>
+        [.. game.Offer.Cards.Where(card => !card.IsLocked).Select(card => card.Character.CharacterId)];
 }
