@@ -69,7 +69,7 @@ public class TocklerButtonController : Button
     {
         _target ??= Transform;
         _scaleAnimation = GetComponent<ScaleAnimation>();
-        OnClick.AddListener(Clicked);
+        OnClick.AddListener(GiveClickFeedback);
 
         // An entrance animation that woke first has the scale at zero by now.
         _initialScale = _target.LocalScale == Vector3.Zero ? Vector3.One : _target.LocalScale;
@@ -99,7 +99,7 @@ public class TocklerButtonController : Button
         }
     }
 
-    private void Clicked()
+    private void GiveClickFeedback()
     {
         if (TocklerSceneManager.IsQuittingOrRestarting())
         {
