@@ -2,7 +2,7 @@ namespace Tocklers.Game.Tests;
 
 public sealed class SingletonTests : IDisposable
 {
-    private readonly GameDriver _game = new(new GameOptions { LoadSplash = false });
+    private readonly GameDriver _game = TestGame.Bare();
 
     public void Dispose() => _game.Dispose();
 

@@ -21,7 +21,7 @@ public sealed class TweenTests
     [Fact]
     public void A_tween_waits_out_its_delay_and_a_pause_then_ends_on_its_target_once()
     {
-        using var game = new GameDriver(new GameOptions { LoadSplash = false });
+        using var game = TestGame.Bare();
         (float value, int completions) = (0f, 0);
         Tween.DoFloat(10f, 20f, seconds: 1f, now => value = now).SetDelay(0.5f).OnComplete(() => completions++);
 
@@ -38,7 +38,7 @@ public sealed class TweenTests
     [Fact]
     public void A_full_loop_grows_with_a_warning()
     {
-        using var game = new GameDriver(new GameOptions { LoadSplash = false });
+        using var game = TestGame.Bare();
 
         Tween.AddTween(new ProgressTweenCase(null), UpdateMethod.LateUpdate);
 

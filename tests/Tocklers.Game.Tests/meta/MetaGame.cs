@@ -5,29 +5,13 @@ namespace Tocklers.Game.Tests;
 /// <summary>The game with its meta-game running and no scene loaded.</summary>
 public sealed class MetaGame : GameDriver
 {
-    public MetaGame(string startTime = "2027-03-03 12:00:00Z", Dictionary<string, string>? remoteValues = null)
-        : base(new GameOptions
-        {
-            LoadSplash = false,
-            StartTime = DateTimeOffset.Parse(startTime, CultureInfo.InvariantCulture),
-            CreateServices = options => Backend.ServicesFactory.Create(
-                options with { Settings = options.Settings with { RemoteValues = remoteValues ?? [] } }),
-        })
+    public MetaGame(string startTime = "2027-03-03 12:00:00Z")
+        : base(new GameOptions { LoadSplash = false, StartTime = DateTimeOffset.Parse(startTime, CultureInfo.InvariantCulture) })
     {
-        if (remoteValues != null)
-        {
-            // The service that hands out the settings' remote values starts only for a player of age.
-            Save.age = 30;
-            SecondaryAnalyticsManager.Instance.Initialise();
-            RemoteConfigManager.Instance.ConfigFetched();
-        }
-
         Player = new MetaGamePlayer(this);
     }
 
     public MetaGamePlayer Player { get; }
-
-    public SaveFiles Files => new(DataFolder, new SaveDisk());
 
     public static PlayerCharacter Character(byte id) => TocklerConfiguration.Instance.CharactersConfiguration.FindPlayerCharacter(id)!;
 

@@ -26,7 +26,8 @@ public sealed partial class RemoteConfigManager : Singleton<RemoteConfigManager>
     public string GetStringValue(RemoteConfigValue key) => Get(key, _cachedStrings,
         key.DefaultValue is string and ['[', ..] ? TryTakeArray : TakeText, "Invalid string remote config type ");
 
-    public bool GetBoolValueOrDefault(string key, bool def) => TryGetRemote(key, _cachedBools, bool.TryParse, out var value) ? value : def;
+    public bool GetBoolValueOrDefault(string key, bool def) =>
+        TryGetRemote(new(key, def), _cachedBools, bool.TryParse, out var value) ? value : def;
 
     /// <summary>The value read as relaxed JSON; a new <typeparamref name="T"/> when it cannot be read.</summary>
     public T GetObjectValue<T>(RemoteConfigValue key) where T : class, new() =>
@@ -62,7 +63,7 @@ public sealed partial class RemoteConfigManager : Singleton<RemoteConfigManager>
 
     private static T Get<T>(RemoteConfigValue key, Dictionary<string, T> cache, Parser<T> parse, string wrongTypeMessage)
     {
-        if (TryGetRemote(key.Key, cache, parse, out var value))
+        if (TryGetRemote(key, cache, parse, out var value))
         {
             return value;
         }
@@ -70,23 +71,24 @@ public sealed partial class RemoteConfigManager : Singleton<RemoteConfigManager>
         return cache[key.Key] = key.DefaultValue is T fallback ? fallback : throw new InvalidOperationException(wrongTypeMessage + key.Key);
     }
 
-    private static bool TryGetRemote<T>(string key, Dictionary<string, T> cache, Parser<T> parse, [MaybeNullWhen(false)] out T value)
+    private static bool TryGetRemote<T>(RemoteConfigValue key, Dictionary<string, T> cache, Parser<T> parse, [MaybeNullWhen(false)] out T value)
     {
-        if (cache.TryGetValue(key, out value))
+        if (cache.TryGetValue(key.Key, out value))
         {
             return true;
         }
 
-        if (!TryRead(key, CloudServicesManager.Instance.GetValue(key), parse, out value) && !TryRead(key, SecondaryText(key), parse, out value))
+        if (!TryRead(key, CloudServicesManager.Instance.GetValue(key.Key), parse, out value)
+            && !TryRead(key, SecondaryText(key.Key), parse, out value))
         {
             return false;
         }
 
-        cache[key] = value;
+        cache[key.Key] = value;
         return true;
     }
 
-    private static bool TryRead<T>(string key, string? text, Parser<T> parse, [MaybeNullWhen(false)] out T value)
+    private static bool TryRead<T>(RemoteConfigValue key, string? text, Parser<T> parse, [MaybeNullWhen(false)] out T value)
     {
         value = default;
         if (text is null)
@@ -94,12 +96,12 @@ public sealed partial class RemoteConfigManager : Singleton<RemoteConfigManager>
             return false;
         }
 
-        if (parse(text, out value))
+        if (parse(text, out value) && key.Allows(value))
         {
             return true;
         }
 
-        Log.Warning($"Passing over the remote value {key}, which is of the wrong type - {text}");
+        Log.Warning($"Passing over the remote value {key.Key}, which is of the wrong type or out of range - {text}");
         return false;
     }
 

@@ -6,11 +6,7 @@ public sealed class TocklerPassManager : Singleton<TocklerPassManager>
     private const int FirstStepPrice = 8;
     private const int FreeVideoWindowMinutes = 60;
     private const double ExpiryMarginSeconds = 0.5;
-
-    // Remote values are held within these, or a wrong one would end the season at every check or never finish building it.
     private const int MinSteps = 6;
-    private const int MaxSteps = 300;
-    private const int MaxSeasonDays = 3650;
 
     private static PlayerState State => SaveManager.Instance.GetSaveData();
 
@@ -51,15 +47,13 @@ public sealed class TocklerPassManager : Singleton<TocklerPassManager>
         return State.pssClt;
     }
 
-    public int GetTocklerPassTotalSteps() => Math.Clamp(Remote.GetIntValue(RemoteConfigManager.TOCKLER_PASS_STEPS), MinSteps, MaxSteps);
+    public int GetTocklerPassTotalSteps() => Remote.GetIntValue(RemoteConfigManager.TOCKLER_PASS_STEPS);
 
-    public TimeSpan GetTocklerPassDuration() =>
-        TimeSpan.FromDays(Math.Clamp(Remote.GetIntValue(RemoteConfigManager.TOCKLER_PASS_DURATION), 1, MaxSeasonDays));
+    public TimeSpan GetTocklerPassDuration() => TimeSpan.FromDays(Remote.GetIntValue(RemoteConfigManager.TOCKLER_PASS_DURATION));
 
     public int GetCurrentPoints() => CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.STARS);
 
-    public int GetCurrentStepPrice() =>
-        GetCurrentStep() == 0 ? FirstStepPrice : Math.Max(1, Remote.GetIntValue(RemoteConfigManager.TOCKLER_PASS_STEP_PRICE));
+    public int GetCurrentStepPrice() => GetCurrentStep() == 0 ? FirstStepPrice : Remote.GetIntValue(RemoteConfigManager.TOCKLER_PASS_STEP_PRICE);
 
     public int GetCollectedSteps(bool gold) => gold ? State.pssGlClt : State.pssClt;
 

@@ -49,7 +49,7 @@ public sealed class HelperTests
     [Fact]
     public void A_forgotten_task_is_logged_only_when_it_faults()
     {
-        using var game = new GameDriver(new GameOptions { LoadSplash = false });
+        using var game = TestGame.Bare();
         game.ExpectError("went wrong");
 
         Task.FromCanceled(new CancellationToken(canceled: true)).Forget();
@@ -62,7 +62,7 @@ public sealed class HelperTests
     [Fact]
     public void Play_minutes_are_counted_once_however_often_start_up_runs_and_not_while_paused()
     {
-        using var game = new GameDriver(new GameOptions { LoadSplash = false });
+        using var game = TestGame.Bare();
         ActivityManager.Instance.SplashFinished();
         ActivityManager.Instance.SplashFinished();
 

@@ -4,7 +4,7 @@ public sealed class SaveFilesTests : IDisposable
 {
     private const int StepsOfAWrite = 4;
 
-    private readonly GameDriver _game = new(new GameOptions { LoadSplash = false });
+    private readonly GameDriver _game = TestGame.Bare();
 
     private SaveFiles Files => On(new SaveDisk());
 

@@ -35,7 +35,7 @@ public sealed class SaveFormatTests
     [InlineData(80, 44, true)]
     public void A_save_of_an_older_or_newer_layout_gives_what_it_has(int elements, int dailyAdDay, bool isNewer)
     {
-        using var game = new GameDriver(new GameOptions { LoadSplash = false });
+        using var game = TestGame.Bare();
         object[] stored = MessagePackSerializer.Deserialize<object[]>(SaveFiles.Serialize(new PlayerState { hc = 12, dailyAdDay = 44 }));
         object[] resized = [.. stored.Concat(Enumerable.Repeat("from the future", 5)).Take(elements)];
         File.WriteAllBytes(Path.Combine(game.DataFolder, "socialCache"), MessagePackSerializer.Serialize(resized));
@@ -47,7 +47,7 @@ public sealed class SaveFormatTests
     [Fact]
     public void The_cloud_copy_has_its_fixed_names_and_carries_the_pass_packed()
     {
-        using var game = new GameDriver(new GameOptions { LoadSplash = false });
+        using var game = TestGame.Bare();
         (game.Save.TocklerPass, game.Save.questsWeekOfYear, game.Save.charPwr[3]) = (OneStepPass, 53, 5);
 
         var copy = JObject.Parse(JsonConvert.SerializeObject(SaveManager.Instance.GetSaveData(processForBack: true)));
@@ -68,7 +68,7 @@ public sealed class SaveFormatTests
     [Fact]
     public void The_enciphered_save_of_early_versions_is_read_when_there_is_no_other()
     {
-        using var game = new GameDriver(new GameOptions { LoadSplash = false });
+        using var game = TestGame.Bare();
         string pass = JsonStringCompressor.Compress(JsonConvert.SerializeObject(OneStepPass))!;
         string legacyPath = Path.Combine(game.DataFolder, "qvxzjf");
         File.WriteAllText(legacyPath, Encipher($$"""{"nck":"Žofka","hc":77,"bxs":null,"unknown":1,"pssComp":"{{pass}}"}""").Replace('+', ' '));

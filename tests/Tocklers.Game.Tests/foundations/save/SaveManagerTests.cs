@@ -2,7 +2,7 @@ namespace Tocklers.Game.Tests;
 
 public sealed class SaveManagerTests : IDisposable
 {
-    private readonly GameDriver _game = new(new GameOptions { LoadSplash = false });
+    private readonly GameDriver _game = TestGame.Bare();
 
     private SaveFiles Files => new(_game.DataFolder, new SaveDisk());
 
