@@ -1,0 +1,15 @@
+using MessagePack;
+using MessagePack.Formatters;
+
+namespace Tocklers.Game.Foundations;
+
+/// <summary>Stores a <see cref="SerializableDictionary{TKey,TValue}"/> as a map. Left alone, MessagePack makes it an array of pairs.</summary>
+public sealed class SerializableDictionaryFormatter<TKey, TValue>
+    : DictionaryFormatterBase<TKey, TValue, SerializableDictionary<TKey, TValue>> where TKey : notnull
+{
+    protected override SerializableDictionary<TKey, TValue> Create(int count, MessagePackSerializerOptions options) => [];
+
+    protected override void Add(
+        SerializableDictionary<TKey, TValue> collection, int index, TKey key, TValue value, MessagePackSerializerOptions options) =>
+        collection.TryAdd(key, value);
+}
