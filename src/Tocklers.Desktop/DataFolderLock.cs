@@ -6,13 +6,16 @@ internal static class DataFolderLock
     private const string FileName = "game.lock";
 
     /// <summary>Holds the folder until the result is disposed or the process ends, however it ends.</summary>
-    public static IDisposable Take(string folder)
+    /// <returns>Null for a folder that takes no new file; the game is played there all the same.</returns>
+    public static IDisposable? Take(string folder)
     {
         var path = Path.Combine(folder, FileName);
         try
         {
             Directory.CreateDirectory(folder);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+
+            // For reading only, so that on a read-only disk the one reason to fail is another game.
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (IOException) when (File.Exists(path))
         {
@@ -20,7 +23,8 @@ internal static class DataFolderLock
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new StartException($"Tocklers cannot write to the data folder {folder}.");
+            Console.Error.WriteLine($"Tocklers cannot write to the data folder {folder}, so progress will not be saved.");
+            return null;
         }
     }
 }

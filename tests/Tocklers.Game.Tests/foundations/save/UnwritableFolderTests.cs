@@ -1,0 +1,27 @@
+namespace Tocklers.Game.Tests;
+
+public sealed class UnwritableFolderTests
+{
+    [Fact]
+    public void In_a_data_folder_that_takes_no_file_the_game_says_so_and_is_played_offline()
+    {
+        using var game = new GameDriver();
+        game.ExpectError("socialCache.tmp");
+        game.ExpectError("Login failure");
+
+        // Folders in the way of the files stop even a user whom no permission would.
+        foreach (string file in (string[])["socialCache.tmp", "preferences.json.tmp", "backend.db", "logs/crashes.log"])
+        {
+            Directory.CreateDirectory(Path.Combine(game.DataFolder, file));
+        }
+
+        (game.Save.age, game.Save.lstLogin) = (30, 1);
+        game.RunUntil(() => game.CanClick("Offline"));
+        game.Click("Offline");
+        game.EnterMission(world: 0, level: 4);
+        game.StartRound(characterId: 2);
+        SaveManager.Instance.FlushSaves();
+
+        Assert.True(game.HasLogged("socialCache.tmp"));
+    }
+}
