@@ -28,7 +28,7 @@ server.UseWebSockets(new WebSocketOptions { KeepAliveInterval = RoomSocket.PingI
 string titleId = GameSettings.Load().TitleId;
 new CallEndpoints(backend).Map(server, titleId);
 new RoomEndpoint(backend, server.Lifetime.ApplicationStopping).Map(server, titleId);
-server.MapFallback(context => context.RefuseAsync(new BackendError(BackendErrorCode.UnknownCall, "This server has no such game or call.")));
+server.MapFallback(context => context.RefuseAsync(new BackendError(BackendErrorCode.UnknownCall, "No such game or call.")));
 
 try
 {

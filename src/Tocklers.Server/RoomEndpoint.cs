@@ -9,8 +9,9 @@ internal sealed class RoomEndpoint(GameBackend backend, CancellationToken stoppi
 
     private async Task ServeAsync(HttpContext context)
     {
+        string roomId = (string)context.GetRouteValue("roomId")!;
         BackendResult<RoomSeat> joined = context.WebSockets.IsWebSocketRequest
-            ? backend.JoinRoom((string)context.GetRouteValue("roomId")!, context.Request.Query["protocol"].ToString(), context.BearerToken())
+            ? backend.JoinRoom(roomId, context.Request.Query["protocol"].ToString(), context.BearerToken())
             : new BackendError(BackendErrorCode.InvalidRequest, "A room is entered with a WebSocket.");
         if (joined.Failed)
         {

@@ -19,7 +19,8 @@ internal static class Throttling
     {
         options.GlobalLimiter = PartitionedRateLimiter.CreateChained(
             PerAddress(configuration.GetValue("calls-per-minute", DefaultCallsPerMinute), _ => true),
-            PerAddress(configuration.GetValue("sign-ins-per-minute", DefaultSignInsPerMinute), context => CostOf(context)?.SignsIn == true),
+            PerAddress(configuration.GetValue("sign-ins-per-minute", DefaultSignInsPerMinute),
+                context => CostOf(context)?.SignsIn == true),
             FewPasswordsAtOnce());
         options.OnRejected = (rejected, _) => new ValueTask(
             rejected.HttpContext.RefuseAsync(new BackendError(BackendErrorCode.TooManyAttempts, "Too many requests; wait a minute.")));
@@ -30,7 +31,8 @@ internal static class Throttling
     private static PartitionedRateLimiter<HttpContext> PerAddress(int perMinute, Func<HttpContext, bool> counts) =>
         PartitionedRateLimiter.Create<HttpContext, IPAddress>(context =>
             counts(context) && context.Connection.RemoteIpAddress is { } address
-                ? RateLimitPartition.GetFixedWindowLimiter(address, _ => new() { PermitLimit = perMinute, Window = TimeSpan.FromMinutes(1) })
+                ? RateLimitPartition.GetFixedWindowLimiter(address,
+                    _ => new() { PermitLimit = perMinute, Window = TimeSpan.FromMinutes(1) })
                 : RateLimitPartition.GetNoLimiter(IPAddress.None));
 
     // A hash holds a core for a tenth of a second; the other cores keep the arena's messages moving.

@@ -5,7 +5,8 @@ namespace Tocklers.Services;
 /// <summary>Reads JSON that people edit by hand, so comments and trailing commas are allowed.</summary>
 public static class EditedJson
 {
-    private static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonDocumentOptions Lenient =
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     public static JsonDocument Parse(string text) => JsonDocument.Parse(text, Lenient);
 

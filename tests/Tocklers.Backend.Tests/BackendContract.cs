@@ -144,7 +144,8 @@ public abstract class BackendContract
         async Task<IReadOnlyDictionary<string, string>> Values() => (await Anonymously(new GetRemoteValuesRequest()).Succeeds()).Values;
         Assert.Empty(await Values());
 
-        File.WriteAllText(Folder["remote-values.json"], """{ "CameraDistance": 36.5, /* prices */ "BuyRewindPrice": [1, 2], "Url": "a" }""");
+        File.WriteAllText(Folder["remote-values.json"],
+            """{ "CameraDistance": 36.5, /* prices */ "BuyRewindPrice": [1, 2], "Url": "a" }""");
         Dictionary<string, string> expected = new() { ["CameraDistance"] = "36.5", ["BuyRewindPrice"] = "[1, 2]", ["Url"] = "a" };
         Assert.Equal(expected, await Values());
 

@@ -74,7 +74,8 @@ public sealed class LocalBackendTests : BackendContract, IDisposable
     [Fact]
     public async Task Simulated_lag_delays_a_room_without_reordering_it()
     {
-        using var far = new ExternalServices(new ServicesOptions(Folder.Path, _time) { RoomRoundTrip = TimeSpan.FromSeconds(2) }, Backend);
+        using var far = new ExternalServices(
+            new ServicesOptions(Folder.Path, _time) { RoomRoundTrip = TimeSpan.FromSeconds(2) }, Backend);
         await far.Backend.SignInAsync(new SignInWithDeviceRequest(Guest.NewDevice())).Succeeds();
         IRoomConnection near = await (await Guest.SignInAsync(Backend)).Seat("Arena");
         StartMatchmakingResponse ticket = await far.Backend.SendAsync(new StartMatchmakingRequest(1, "Arena")).Succeeds();

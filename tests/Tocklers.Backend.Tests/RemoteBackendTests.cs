@@ -92,7 +92,8 @@ public sealed class RemoteBackendTests(ServerFixture server) : BackendContract, 
     {
         using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
-        using var backend = new RemoteBackend(new Uri($"http://{silent.LocalEndpoint}"), "x") { Timeout = TimeSpan.FromMilliseconds(100) };
+        using var backend =
+            new RemoteBackend(new Uri($"http://{silent.LocalEndpoint}"), "x") { Timeout = TimeSpan.FromMilliseconds(100) };
 
         await backend.SendAsync(new GetRemoteValuesRequest(), token: null).FailsWith(Unavailable);
         await backend.JoinRoomAsync("room", "v1", "token").FailsWith(Unavailable);

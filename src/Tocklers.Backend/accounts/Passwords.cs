@@ -8,7 +8,8 @@ internal static class Passwords
 {
     private const int Iterations = 220_000;
 
-    private static readonly PasswordHasher<string> Hasher = new(Options.Create(new PasswordHasherOptions { IterationCount = Iterations }));
+    private static readonly PasswordHasher<string> Hasher =
+        new(Options.Create(new PasswordHasherOptions { IterationCount = Iterations }));
 
     public static string Hash(string password) => Hasher.HashPassword("", password);
 

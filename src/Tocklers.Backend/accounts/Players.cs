@@ -29,14 +29,18 @@ internal sealed class Players(Database database)
         Refusal.UnlessFits(value, MaxValueLength, "A value");
 
         int stored = database.Execute(
-            "INSERT OR REPLACE INTO player_data SELECT $1, $2, $3 WHERE (SELECT COUNT(*) FROM player_data WHERE account = $1 AND key <> $2) < $4",
+            """
+            INSERT OR REPLACE INTO player_data SELECT $1, $2, $3
+            WHERE (SELECT COUNT(*) FROM player_data WHERE account = $1 AND key <> $2) < $4
+            """,
             account, key, value, MaxKeys);
         Refusal.UnlessValid(stored == 1, $"An account has at most {MaxKeys} keys.");
     }
 
     public void SetDisplayName(string account, string name)
     {
-        Refusal.UnlessValid(name.Length is >= MinNameLength and <= MaxNameLength, $"A name has {MinNameLength} to {MaxNameLength} characters.");
+        Refusal.UnlessValid(name.Length is >= MinNameLength and <= MaxNameLength,
+            $"A name has {MinNameLength} to {MaxNameLength} characters.");
         Refusal.UnlessValid(name == name.Trim() && !name.Any(letter => char.IsControl(letter) || letter is '<' or '>'),
             "A name has no markup, control characters or outer spaces.");
 
@@ -58,6 +62,7 @@ internal sealed class Players(Database database)
     {
         Refusal.UnlessValid(wins >= 0, "Wins cannot be negative.");
         database.Execute("UPDATE accounts SET wins = MAX(wins, $2) WHERE id = $1", account, wins);
-        return (int)database.Scalar<long>("SELECT 1 + COUNT(*) FROM accounts WHERE wins > (SELECT wins FROM accounts WHERE id = $1)", account);
+        return (int)database.Scalar<long>(
+            "SELECT 1 + COUNT(*) FROM accounts WHERE wins > (SELECT wins FROM accounts WHERE id = $1)", account);
     }
 }

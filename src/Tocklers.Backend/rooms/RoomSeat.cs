@@ -64,7 +64,8 @@ public sealed class RoomSeat : IRoomConnection
 
     internal bool TryDeliver(RoomEvent roomEvent)
     {
-        bool hasRoom = Interlocked.Add(ref _queuedBytes, roomEvent.Payload.Length) <= MaxQueuedBytes && _events.Reader.Count < MaxQueuedEvents;
+        bool hasRoom = Interlocked.Add(ref _queuedBytes, roomEvent.Payload.Length) <= MaxQueuedBytes
+            && _events.Reader.Count < MaxQueuedEvents;
         return hasRoom && _events.Writer.TryWrite(roomEvent);
     }
 

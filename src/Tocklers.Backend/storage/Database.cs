@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Tocklers.Backend;
 
-/// <summary>The SQLite file, opened on first use and used by one thread at a time. Values are always bound, as $1, $2 and so on.</summary>
+/// <summary>The SQLite file, opened on first use and used by one thread at a time. Values are bound as $1, $2...</summary>
 internal sealed class Database(string path) : IDisposable
 {
     private const int BusyTimeoutSeconds = 2;

@@ -35,14 +35,16 @@ public sealed class RemoteBackend(Uri server, string titleId) : IBackend
             {
                 return await call(timeout.Token);
             }
-            catch (Exception exception) when (exception is HttpRequestException or FormatException || RoomSocket.IsConnectionLoss(exception))
+            catch (Exception exception)
+                when (exception is HttpRequestException or FormatException || RoomSocket.IsConnectionLoss(exception))
             {
                 string reason = timeout.IsCancellationRequested ? "The server did not answer in time." : exception.Message;
                 return new BackendError(BackendErrorCode.Unavailable, reason);
             }
         });
 
-    private async Task<BackendResult<TAnswer>> PostAsync<TAnswer>(IBackendRequest<TAnswer> request, string? token, CancellationToken cancellation)
+    private async Task<BackendResult<TAnswer>> PostAsync<TAnswer>(
+        IBackendRequest<TAnswer> request, string? token, CancellationToken cancellation)
         where TAnswer : class
     {
         byte[] json = JsonSerializer.SerializeToUtf8Bytes(request, request.GetType(), Wire.Json);
@@ -51,7 +53,8 @@ public sealed class RemoteBackend(Uri server, string titleId) : IBackend
             return new BackendError(BackendErrorCode.TooLarge, "The request is larger than the server takes.");
         }
 
-        using var message = new HttpRequestMessage(HttpMethod.Post, new Uri(_root, Wire.CallPath(titleId, Wire.CallName(request.GetType()))));
+        var address = new Uri(_root, Wire.CallPath(titleId, Wire.CallName(request.GetType())));
+        using var message = new HttpRequestMessage(HttpMethod.Post, address);
         message.Content = new ByteArrayContent(json) { Headers = { ContentType = new MediaTypeHeaderValue("application/json") } };
         message.Headers.Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token);
 
@@ -59,7 +62,8 @@ public sealed class RemoteBackend(Uri server, string titleId) : IBackend
         byte[] body = await response.Content.ReadAsByteArrayAsync(cancellation);
         if (!response.IsSuccessStatusCode)
         {
-            return TryRead<BackendError>(body) ?? new BackendError(BackendErrorCode.Unavailable, $"HTTP status {(int)response.StatusCode}.");
+            return TryRead<BackendError>(body)
+                ?? new BackendError(BackendErrorCode.Unavailable, $"HTTP status {(int)response.StatusCode}.");
         }
 
         return TryRead<TAnswer>(body) is { } answer
@@ -79,7 +83,8 @@ public sealed class RemoteBackend(Uri server, string titleId) : IBackend
         }
     }
 
-    private async Task<BackendResult<IRoomConnection>> ConnectAsync(string roomId, string protocol, string? token, CancellationToken cancellation)
+    private async Task<BackendResult<IRoomConnection>> ConnectAsync(
+        string roomId, string protocol, string? token, CancellationToken cancellation)
     {
         var socket = new ClientWebSocket();
         socket.Options.CollectHttpResponseDetails = true;
@@ -95,7 +100,8 @@ public sealed class RemoteBackend(Uri server, string titleId) : IBackend
             return new BackendError(code, $"The server refused the seat ({code}).");
         }
 
-        return new BackendResult<IRoomConnection>(new RemoteRoomConnection(socket, Header(socket, Wire.MasterHeader) == bool.TrueString), null);
+        bool isMaster = Header(socket, Wire.MasterHeader) == bool.TrueString;
+        return new BackendResult<IRoomConnection>(new RemoteRoomConnection(socket, isMaster), null);
     }
 
     private Uri RoomAddress(string roomId, string protocol) =>

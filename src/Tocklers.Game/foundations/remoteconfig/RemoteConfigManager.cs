@@ -68,10 +68,12 @@ public sealed partial class RemoteConfigManager : Singleton<RemoteConfigManager>
             return value;
         }
 
-        return cache[key.Key] = key.DefaultValue is T fallback ? fallback : throw new InvalidOperationException(wrongTypeMessage + key.Key);
+        return cache[key.Key] =
+            key.DefaultValue is T fallback ? fallback : throw new InvalidOperationException(wrongTypeMessage + key.Key);
     }
 
-    private static bool TryGetRemote<T>(RemoteConfigValue key, Dictionary<string, T> cache, Parser<T> parse, [MaybeNullWhen(false)] out T value)
+    private static bool TryGetRemote<T>(
+        RemoteConfigValue key, Dictionary<string, T> cache, Parser<T> parse, [MaybeNullWhen(false)] out T value)
     {
         if (cache.TryGetValue(key.Key, out value))
         {
@@ -115,7 +117,8 @@ public sealed partial class RemoteConfigManager : Singleton<RemoteConfigManager>
     {
         if (_cachedObjects.TryGetValue(key.Key, out var cached) && cached is not T)
         {
-            CloudServicesManager.Instance.LogException(new InvalidCastException($"Cached value for {key.Key} is not of type {typeof(T).Name}"));
+            CloudServicesManager.Instance.LogException(
+                new InvalidCastException($"Cached value for {key.Key} is not of type {typeof(T).Name}"));
         }
 
         return cached as T;
@@ -151,5 +154,6 @@ public sealed partial class RemoteConfigManager : Singleton<RemoteConfigManager>
         return true;
     }
 
-    private static bool TryTakeArray(string text, out string value) => TakeText(text, out value) && text.AsSpan().Trim() is ['[', .., ']'];
+    private static bool TryTakeArray(string text, out string value) =>
+        TakeText(text, out value) && text.AsSpan().Trim() is ['[', .., ']'];
 }

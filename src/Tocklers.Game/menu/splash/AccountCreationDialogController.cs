@@ -25,6 +25,8 @@ public sealed class AccountCreationDialogController : Component
 
     public void Hide() => SceneObject.SetActive(false);
 
+    protected override void OnEnable() => _emailInput.Focus();
+
     private void LoginResult(LoginAccountEmailResult result) => _splash.EndSignIn(result switch
     {
         LoginAccountEmailResult.CONNECTION_ERROR => "ConnectionError",

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tocklers.Game.Menu;
 
-/// <summary>Asks for the player's age on the first start. It suggests none: nothing can be confirmed until the slider has moved.</summary>
+/// <summary>Asks for the player's age on the first start. Nothing can be confirmed until the slider has moved.</summary>
 public sealed class AgeSelectionDialogController : TocklerUIWindow
 {
     private const float TopTolerance = 0.01f;
@@ -16,7 +16,7 @@ public sealed class AgeSelectionDialogController : TocklerUIWindow
         _slider.OnValueChanged.RemoveListener(Refresh);
         _slider.Value = Maths.Lerp(_slider.MinValue, _slider.MaxValue, 0.5f);
         _age.Text = "--";
-        _button.Interactable = false;
+        _button.DisableButton();
         _slider.OnValueChanged.AddListener(Refresh);
         return base.OpenAsync();
     }
@@ -34,7 +34,8 @@ public sealed class AgeSelectionDialogController : TocklerUIWindow
 
     private void Refresh(float value)
     {
-        _button.Interactable = true;
-        _age.Text = _slider.MaxValue - value < TopTolerance ? $"{(int)_slider.MaxValue - 1}+" : value.ToString(CultureInfo.InvariantCulture);
+        _button.EnableButton();
+        _age.Text =
+            _slider.MaxValue - value < TopTolerance ? $"{(int)_slider.MaxValue - 1}+" : value.ToString(CultureInfo.InvariantCulture);
     }
 }

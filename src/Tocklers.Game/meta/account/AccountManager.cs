@@ -11,7 +11,7 @@ public sealed class AccountManager : Singleton<AccountManager>
 
     private static PlayerState Save => SaveManager.Instance.GetSaveData();
 
-    /// <summary>The device's own id, made on first use. It is all that a guest signs in with, so it must not be shown or sent on.</summary>
+    /// <summary>The device's own id, made on first use. It is a guest's whole credential, so never show it.</summary>
     public string GetCustomLoginId()
     {
         if (Save.cid is not { Length: >= MinCustomIdLength })

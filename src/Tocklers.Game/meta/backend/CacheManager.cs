@@ -49,7 +49,8 @@ public sealed class CacheManager : Singleton<CacheManager>
             return null;
         }
 
-        var record = MessagePackSerializer.Deserialize<CachedPlayerProfile?>(File.ReadAllBytes(path), ContractlessStandardResolver.Options);
+        var record = MessagePackSerializer.Deserialize<CachedPlayerProfile?>(
+            File.ReadAllBytes(path), ContractlessStandardResolver.Options);
         var profile = record?.Profile ?? throw new MessagePackSerializationException($"The cached profile of {pid} is empty.");
         profile.PlayerId = pid;
         return _playerProfileCache[pid] = record;

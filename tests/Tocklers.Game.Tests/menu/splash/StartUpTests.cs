@@ -30,7 +30,7 @@ public sealed class StartUpTests : IDisposable
     public void An_email_account_brings_its_progress_to_another_data_folder_through_a_real_server()
     {
         var serverFolder = Directory.CreateTempSubdirectory("tocklers-server-");
-        using (var server = new ServerProcess(serverFolder.FullName))
+        using (var server = new ServerProcess(serverFolder.FullName, ServerProcess.Unthrottled))
         {
             var options = new GameOptions { Server = server.Url };
             var account = PlayAndBackUp(options);
@@ -171,7 +171,8 @@ public sealed class StartUpTests : IDisposable
 
     private static bool HasCloudCopy(GameDriver game)
     {
-        var signIn = TocklersGame.Services.Backend.SendAsync(new SignInWithDeviceRequest(new Device(game.Save.cid!, new Location(null, null))));
+        var signIn = TocklersGame.Services.Backend.SendAsync(
+            new SignInWithDeviceRequest(new Device(game.Save.cid!, new Location(null, null))));
         game.RunUntil(() => signIn.IsCompleted);
         return signIn.Result.Value!.PlayerData.Count > 0;
     }

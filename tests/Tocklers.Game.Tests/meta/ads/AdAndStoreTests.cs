@@ -46,7 +46,8 @@ public sealed class AdAndStoreTests : IDisposable
     [InlineData(3, 50, 100, false, false)]
     [InlineData(3, 61, 0, false, false)]
     [InlineData(3, 61, 100, true, false)]
-    public void An_interstitial_needs_the_level_the_time_and_a_declined_offer(int level, int seconds, int offerMinute, bool noAds, bool shown)
+    public void An_interstitial_needs_the_level_the_time_and_a_declined_offer(
+        int level, int seconds, int offerMinute, bool noAds, bool shown)
     {
         (_game.Save.lvl, _game.Save.ptMins, _game.Save.noAdsSelectionShownTime) = (level, 120, offerMinute);
         _game.Save.entitlements = noAds ? [AdManager.NoAdsEntitlement] : [];

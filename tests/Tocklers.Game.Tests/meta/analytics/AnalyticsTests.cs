@@ -55,7 +55,8 @@ public sealed class AnalyticsTests
     private static string Report(GameDriver game, string name)
     {
         var path = Path.Combine(game.DataFolder, "logs", name);
-        using var reader = File.Exists(path) ? new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)) : null;
+        using var reader =
+            File.Exists(path) ? new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)) : null;
         return reader?.ReadToEnd() ?? "";
     }
 }

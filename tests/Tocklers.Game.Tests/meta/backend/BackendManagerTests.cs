@@ -49,7 +49,8 @@ public sealed class BackendManagerTests : IDisposable
 
         var copy = _backend.Requests.OfType<SetPlayerDataRequest>().Last();
         Assert.Equal([1, 1, 1, 2], uploads);
-        Assert.Equal(("savo", "", _game.Save.pid), (copy.Key, (string?)JObject.Parse(copy.Value)["cid"], (string?)JObject.Parse(copy.Value)["pid"]));
+        Assert.Equal(("savo", "", _game.Save.pid),
+            (copy.Key, (string?)JObject.Parse(copy.Value)["cid"], (string?)JObject.Parse(copy.Value)["pid"]));
         Assert.Equal(32, _game.Save.cid!.Length);
         Assert.Equal(_game.Save.nickname, (string?)JObject.Parse(_backend.Requests.OfType<SetAvatarRequest>().Last().Avatar)["n"]);
     }
@@ -59,7 +60,8 @@ public sealed class BackendManagerTests : IDisposable
     {
         _game.ExpectError("Nickname change failed - ");
         _backend.Fault = request =>
-            request is SetDisplayNameRequest && _backend.Requests.OfType<SetDisplayNameRequest>().Count() is 1 or 2 or 4 ? BackendErrorCode.NameTaken : null;
+            request is SetDisplayNameRequest && _backend.Requests.OfType<SetDisplayNameRequest>().Count() is 1 or 2 or 4
+                ? BackendErrorCode.NameTaken : null;
         SignIn();
         Assert.Matches(@"^[A-Za-z]+\d{3}1?\d$", _game.Save.nickname);
 
@@ -137,7 +139,7 @@ public sealed class BackendManagerTests : IDisposable
     public void A_cached_profile_outlives_the_game_and_its_id_cannot_leave_the_folder()
     {
         var written = CacheManager.Instance.UpdatePlayerProfileCache(new PlayerProfile { PlayerId = "AB-12_c", Level = 9 });
-        _game.RunUntil(() => Thread.Yield() is var _ && written.IsCompleted, seconds: 3600f);
+        _game.RunUntil(() => SpinWait.SpinUntil(() => written.IsCompleted, millisecondsTimeout: 10));
         _game.Restart();
         _game.ExpectError("A player id has only");
 

@@ -17,7 +17,8 @@ public sealed class WatchedBackend : IDisposable
     public GameOptions Options => new()
     {
         CreateServices = options =>
-            new ExternalServices(options, new Connection(this, new LocalBackend(new GameBackend(_folder.FullName, Clock ?? options.Time)))),
+            new ExternalServices(options,
+                new Connection(this, new LocalBackend(new GameBackend(_folder.FullName, Clock ?? options.Time)))),
     };
 
     public void Fail<TRequest>() => Fault = request => request is TRequest ? BackendErrorCode.Unavailable : null;
