@@ -10,6 +10,9 @@ public sealed class PointerEvent
 
     public Vector2 PressPosition { get; internal set; }
 
+    /// <summary>The topmost object under the pointer when it was pressed.</summary>
+    public SceneObject? PressTarget { get; internal set; }
+
     /// <summary>Wheel notches; y is positive away from the player.</summary>
     public Vector2 ScrollDelta { get; internal set; }
 

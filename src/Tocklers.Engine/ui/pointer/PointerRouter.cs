@@ -28,6 +28,7 @@ internal sealed class PointerRouter
         Abandon();
         Move(position);
         _event.PressPosition = position;
+        _event.PressTarget = _event.Target;
         _pressed = UiRaycaster.Receiver<IPointerDownHandler>(_event.Target) ?? UiRaycaster.Receiver<IPointerClickHandler>(_event.Target);
         _dragged = UiRaycaster.Receiver<IDragHandler>(_event.Target);
         Send<IPointerDownHandler>(_pressed, static (handler, pointer) => handler.OnPointerDown(pointer));

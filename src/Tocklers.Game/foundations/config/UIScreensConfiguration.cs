@@ -3,11 +3,11 @@ namespace Tocklers.Game.Foundations;
 /// <summary>The windows that are built only when first opened.</summary>
 public sealed class UIScreensConfiguration : Asset
 {
-    [Authored] public AssetReference MissionsPanel { get; set; } = new("");
-    [Authored] public AssetReference CharactersPanel { get; set; } = new("");
-    [Authored] public AssetReference ShopPanel { get; set; } = new("");
-    [Authored] public AssetReference TeamPanel { get; set; } = new("");
-    [Authored] public AssetReference ArenaPanel { get; set; } = new("");
+    [Authored] public AssetReference MissionsPanel { get; set; } = null!;
+    [Authored] public AssetReference CharactersPanel { get; set; } = null!;
+    [Authored] public AssetReference ShopPanel { get; set; } = null!;
+    [Authored] public AssetReference TeamPanel { get; set; } = null!;
+    [Authored] public AssetReference ArenaPanel { get; set; } = null!;
     [Authored] public AssetReference DailyRewards { get; set; } = new("");
     [Authored] public AssetReference LootboxOpened { get; set; } = new("");
     [Authored] public AssetReference CharacterUnlocked { get; set; } = new("");

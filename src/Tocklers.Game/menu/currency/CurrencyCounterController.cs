@@ -13,7 +13,7 @@ public sealed class CurrencyCounterController : Component
 
     public Image? GetIcon() => _icon;
 
-    public void Clicked() => MenuSceneController.MenuInstance?.GoToShopCurrency(_currency);
+    public void Clicked() => MenuSceneController.MenuInstance?.GoToShopCurrency(_currency).Forget();
 
     public void Refresh()
     {

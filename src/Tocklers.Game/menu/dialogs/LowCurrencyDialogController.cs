@@ -30,7 +30,7 @@ public sealed class LowCurrencyDialogController : AnsweringDialog<LowCurrencyDia
 
     public void GoToShop()
     {
-        MenuSceneController.MenuInstance?.GoToShopCurrency(_type);
+        MenuSceneController.MenuInstance?.GoToShopCurrency(_type).Forget();
         Answer(LowCurrencyDialogResult.SHOP);
     }
 }

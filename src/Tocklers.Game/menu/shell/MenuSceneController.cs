@@ -1,12 +1,19 @@
 namespace Tocklers.Game.Menu;
 
 /// <summary>The menu scene: its main panels, its dialogs, and the queue of pop-ups that wait for it.</summary>
-public sealed partial class MenuSceneController : TocklerSceneController
+public sealed partial class MenuSceneController : TocklerSceneController, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    // Static, because most pop-ups are earned while another scene is showing.
-    private static readonly List<MenuOpenAction> MenuOpenActions = [];
+    private const int PanelSettleMilliseconds = 200;
+    private const int ShopSettleMilliseconds = 100;
 
-    private bool _runningMenuOpenActions;
+    [Authored] private UiRect _menuPanelContainer = null!;
+
+    /// <summary>Lies under everything else; only drags that start on it are passed on.</summary>
+    [Authored] private SceneObject _background = null!;
+
+    private bool _allowThisDrag;
+
+    public event Action<PointerEvent>? OnDragAction;
 
     public enum MenuPanel
     {
@@ -21,62 +28,156 @@ public sealed partial class MenuSceneController : TocklerSceneController
     /// <summary>Null while another scene is showing.</summary>
     public static MenuSceneController? MenuInstance => (Instance as MenuSceneController).OrNull();
 
-    /// <summary>The panel shown or being switched to.</summary>
-    public MenuPanel CurrentPanel { get; private set; }
+    [Authored] public UiRect DialogContainer { get; private set; } = null!;
+    [Authored] public MenuTopBarController MenuTopBar { get; private set; } = null!;
+    [Authored] public MissionPreviewController MissionPreview { get; private set; } = null!;
+    [Authored] public LowCurrencyDialogController LowCurrencyDialog { get; private set; } = null!;
+    [Authored] public PurchaseConfirmDialogController PurchaseConfirmDialog { get; private set; } = null!;
+    [Authored] public MatchmakingPanelController MatchmakingPanel { get; private set; } = null!;
 
     public NoAdsSelectionController NoAdsSelection => field ??= Scene.Find<NoAdsSelectionController>(includeInactive: true)!;
 
     public NoAdsPurchaseController NoAdsPurchase => field ??= Scene.Find<NoAdsPurchaseController>(includeInactive: true)!;
 
-    /// <summary>Queues a pop-up from any scene. If the menu is showing and idle, it starts within this call.</summary>
-    public static void AddMenuOpenAction(MenuOpenAction action)
+    public List<MenuHeaderButtonController> HeaderButtonControllers =>
+        field ??= GetComponentsInChildren<MenuHeaderButtonController>(includeInactive: true);
+
+    /// <summary>The panel shown or being switched to.</summary>
+    public MenuPanel CurrentPanel { get; private set; }
+
+    public Dictionary<MenuPanel, MenuPanelController> PanelsInstantiated { get; } = [];
+
+    public SingleplayerMenuPanelController? SingleplayerMenuPanel =>
+        PanelsInstantiated.GetValueOrDefault(MenuPanel.MISSIONS) as SingleplayerMenuPanelController;
+
+    public MultiplayerMenuPanelController? MultiplayerMenuPanel =>
+        PanelsInstantiated.GetValueOrDefault(MenuPanel.ARENA) as MultiplayerMenuPanelController;
+
+    private static UIScreensConfiguration Windows => TocklerConfiguration.Instance.UIScreensConfiguration;
+
+    public static AssetReference GetMenuPanelAsset(MenuPanel panel) => panel switch
     {
-        MenuOpenActions.Add(action);
-        if (MenuInstance is { SceneObject.ActiveInHierarchy: true, CurrentPanel: not MenuPanel.NONE, _runningMenuOpenActions: false } menu)
-        {
-            menu.CheckMenuOpenActions();
-        }
-    }
+        MenuPanel.SHOP => Windows.ShopPanel,
+        MenuPanel.CHARACTERS => Windows.CharactersPanel,
+        MenuPanel.MISSIONS => Windows.MissionsPanel,
+        MenuPanel.ARENA => Windows.ArenaPanel,
+        MenuPanel.TEAM => Windows.TeamPanel,
+        _ => throw new ArgumentException($"Unknown menu panel {panel}"),
+    };
 
     public override bool IsInGame() => false;
 
-    /// <summary>Starts the most pressing pop-up, whose end leads back here.</summary>
-    public void CheckMenuOpenActions()
+    public async Task SetCurrentMenuPanel(MenuPanel panel)
     {
-        // Once the menu has been left, whatever still waits is for the next visit.
-        if (!this.Exists())
+        await StartLoadingIndicator();
+        try
         {
-            return;
+            CloseCurrentPanel();
+            CurrentPanel = panel;
+            if (!await TryShowPanel(panel))
+            {
+                return;
+            }
+        }
+        finally
+        {
+            StopLoadingIndicator();
         }
 
-        Log.Info("Check menu open actions.");
-        if (MenuOpenActions.MaxBy(action => action.Priority) is not { } next)
+        EventsManager.Instance.OnMenuPanelChanged?.Invoke((int)panel);
+        await Time.Delay(PanelSettleMilliseconds);
+        StartMenuOpenActionsIfIdle();
+    }
+
+    public async Task GoToShopCurrency(CurrencyType type)
+    {
+        await SetCurrentMenuPanel(MenuPanel.SHOP);
+        await Time.Delay(ShopSettleMilliseconds);
+        if (PanelsInstantiated.GetValueOrDefault(MenuPanel.SHOP).OrNull() is ShopMenuPanelController shop)
         {
-            MenuOpenActionsEnded();
-            return;
+            shop.ShowPacksOf(type);
+        }
+    }
+
+    public async Task<TocklerUIWindow> OpenUIDialogWindow(AssetReference reference, bool loadingIndicator)
+    {
+        if (loadingIndicator)
+        {
+            await StartLoadingIndicator();
         }
 
-        _runningMenuOpenActions = true;
-        MenuOpenActions.Remove(next);
-        next.Start(CheckMenuOpenActions);
+        try
+        {
+            return await UIScreensManager.Instance.InstantiateScreenObject(reference, DialogContainer);
+        }
+        finally
+        {
+            if (loadingIndicator)
+            {
+                StopLoadingIndicator();
+            }
+        }
     }
 
     public void OpenLootbox(Lootbox box, Action end) => end();
 
-    public void CheckForCurrencyDrop(CurrencyType type, Action done, UiRect? startOverride)
+    /// <summary>Asks whether to pay, or says that the price is out of reach. Whoever is told of success does the spending.</summary>
+    public void PurchaseConfirmation(
+        string name, CurrencyType currency, int price, Action<PurchaseConfirmDialogController.PurchaseConfirmationResult> callback)
     {
-        CurrencyManager.Instance.DeductCurrencyDrop(type, CurrencyManager.Instance.GetToDrop(type));
-        done();
+        if (CurrencyManager.Instance.GetCurrencyAmount(currency) >= price)
+        {
+            PurchaseConfirmDialog.Show(name, currency, price, callback);
+            return;
+        }
+
+        LowCurrencyDialog.Initialise(currency, result => callback(result == LowCurrencyDialogController.LowCurrencyDialogResult.SHOP
+            ? PurchaseConfirmDialogController.PurchaseConfirmationResult.LOW_CURRENCY_SHOP
+            : PurchaseConfirmDialogController.PurchaseConfirmationResult.CANCEL));
     }
 
-    public void DropCharacter(UiRect start, PlayerCharacter character, int amount) =>
-        CharactersManager.Instance.AddCharacterCards(character, amount);
+    public void OnBeginDrag(PointerEvent pointer) => _allowThisDrag = pointer.PressTarget == _background;
 
-    public void GoToShopCurrency(CurrencyType type) => CurrentPanel = MenuPanel.SHOP;
-
-    private void MenuOpenActionsEnded()
+    public void OnDrag(PointerEvent pointer)
     {
-        _runningMenuOpenActions = false;
-        EventsManager.Instance.OnMenuStartAfterActions?.Invoke();
+        if (_allowThisDrag)
+        {
+            OnDragAction?.Invoke(pointer);
+        }
+    }
+
+    public void OnEndDrag(PointerEvent pointer) => _allowThisDrag = false;
+
+    protected override void Start()
+    {
+        base.Start();
+        Time.Scale = 1f;
+        SetCurrentMenuPanel(MenuPanel.MISSIONS).Forget();
+        EventsManager.Instance.OnMenuStart?.Invoke();
+        BackendManager.Instance.BackupSave();
+    }
+
+    protected override void SetLighting() =>
+        TocklerConfiguration.Instance.MissionsConfiguration.GetWorld(MissionsManager.GetCurrentWorld())
+            .ApplyLighting(MissionPreview.DirectionalLight);
+
+    private void CloseCurrentPanel() => PanelsInstantiated.GetValueOrDefault(CurrentPanel)?.SceneObject.SetActive(false);
+
+    private async Task<bool> TryShowPanel(MenuPanel panel)
+    {
+        if (!PanelsInstantiated.ContainsKey(panel))
+        {
+            TocklerUIWindow window = await UIScreensManager.Instance.InstantiateScreenObject(GetMenuPanelAsset(panel), _menuPanelContainer);
+            if (window is not MenuPanelController created)
+            {
+                CloudServicesManager.Instance.LogException(new InvalidOperationException($"Failed to instantiate menu panel - {panel}"));
+                return false;
+            }
+
+            PanelsInstantiated[panel] = created;
+        }
+
+        PanelsInstantiated[panel].SceneObject.SetActive(true);
+        return true;
     }
 }

@@ -1,0 +1,17 @@
+namespace Tocklers.Game.Menu;
+
+/// <summary>Covers the menu while an arena opponent is being looked for.</summary>
+public sealed class MatchmakingPanelController : Component
+{
+    [Authored] public SceneObject CancelButton { get; private set; } = null!;
+
+    public void Show() => SceneObject.SetActive(true);
+
+    public void CancelClicked() => SceneObject.SetActive(false);
+
+    public void ConnectionFailed()
+    {
+        SceneObject.SetActive(false);
+        TocklerSceneController.Instance.ShowToastMessage(LocalizationManager.Instance.GetLocalizedString("ConnectionError"), ToastType.ERROR);
+    }
+}

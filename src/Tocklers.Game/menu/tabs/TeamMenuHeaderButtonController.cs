@@ -1,0 +1,4 @@
+namespace Tocklers.Game.Menu;
+
+/// <summary>The tab of the team panel.</summary>
+public sealed class TeamMenuHeaderButtonController : MenuHeaderButtonController;
