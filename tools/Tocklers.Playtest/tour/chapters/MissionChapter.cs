@@ -54,7 +54,8 @@ public sealed class MissionChapter : ITourChapter
         using GameDriver game = tour.StartGame();
         game.Save.missionsCompletedCount = 12;
         game.EnterMission(1, 0);
-        PictureWhen(tour, game, "offer-roll", () => game.Offer.SceneObject.ActiveSelf);
+        game.ReadUntil(() => game.Offer.SceneObject.ActiveSelf);
+        PictureWhen(tour, game, "offer-roll", () => true);
         PictureWhen(tour, game, "offer", () => game.Offer.CardsAreShown, secondsAfter: 1.2f);
 
         game.EnterMission(0, TimedMission);
