@@ -3,11 +3,17 @@ namespace Tocklers.Game.Tests;
 /// <summary>A mission against one enemy that cannot be worn down, told in the steps that combat tests share.</summary>
 public sealed class Fight : IDisposable
 {
-    public Fight(string enemy = "private", float metres = 5f, string modifiers = "modifiers/rooted", bool harmless = true)
+    public Fight(
+        string enemy = "private",
+        float metres = 5f,
+        string modifiers = "modifiers/rooted",
+        bool harmless = true,
+        string nearRow = Sparring.EmptyRow,
+        string farRow = Sparring.EmptyRow)
     {
-        Game = TestGame.InMission(Sparring.Against(enemy, metres, modifiers));
+        Game = TestGame.InMission(Sparring.Against(enemy, metres, modifiers, nearRow, farRow));
         Game.RunUntil(() => Sparring.Enemies.Count > 0);
-        Enemy = Sparring.Enemies[0];
+        Enemy = Sparring.Enemies.First(one => one.GetCharacter().Name == enemy);
         if (harmless)
         {
             Enemy.MakeEndless().MakeHarmless();

@@ -3,10 +3,12 @@ namespace Tocklers.Playtest;
 /// <summary>An open field for watching characters fight, with the means to keep a fight going as long as needed.</summary>
 public static class Sparring
 {
+    public const string EmptyRow = ". . . . . . .";
+
     private const float EndlessHealth = 5000f;
 
-    /// <summary>A mission with one enemy straight ahead of the spawn, and whatever else the last row of its grid holds.</summary>
-    public static string Against(string enemy, float metres, string modifiers = "", string farRow = ". . . . . . .") => $$"""
+    /// <summary>A mission with one enemy straight ahead of the spawn, and what two rows of the grid hold, 4 and 10 m ahead.</summary>
+    public static string Against(string enemy, float metres, string modifiers = "", string nearRow = EmptyRow, string farRow = EmptyRow) => $$"""
         type: MissionConfiguration
         skipPreview: true
         startingTime: 90
@@ -17,9 +19,11 @@ public static class Sparring
           grid: |
             . . . X . . .
             . . . . . . .
-            {{farRow}}
-            . . . E . . .
             . . . . . . .
+            {{farRow}}
+            . . . . . . .
+            . . . E . . .
+            {{nearRow}}
             . . . . . . .
             . . . @ . . .
             . . . . . . .

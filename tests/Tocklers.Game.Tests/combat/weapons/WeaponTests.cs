@@ -1,0 +1,170 @@
+namespace Tocklers.Game.Tests;
+
+public sealed class WeaponTests
+{
+    [Fact]
+    public void Pausing_does_not_shorten_the_wait_between_shots()
+    {
+        using var fight = new Fight();
+        CharacterController hush = fight.Play("hush");
+
+        while (Sparring.RoundTime < 6f)
+        {
+            fight.Game.Run(0.4f);
+            GameplayTimeController.Instance.Pause(true);
+            fight.Game.Run(2f);
+            GameplayTimeController.Instance.Pause(false);
+        }
+
+        Assert.InRange(fight.Enemy.HealthLost() / hush.WeaponController!.GetProjectileDamage(), 3.9f, 5.1f);
+    }
+
+    [Theory]
+    [InlineData("prism", 5f, false)]
+    [InlineData("kettle", 4f, false)]
+    [InlineData("tumble", 2.8f, true)]
+    [InlineData("hush", 14f, true)]
+    public void An_attack_that_spans_the_rewind_target_carries_on_in_the_next_round(string name, float metres, bool casts)
+    {
+        using var fight = new Fight(metres: metres);
+        fight.Play(name);
+        fight.RunTo(1.6f);
+        if (casts)
+        {
+            fight.Game.Press(Key.Space);
+        }
+
+        fight.RunTo(2f);
+        float dealtLive = fight.DamageUntil(4f);
+        fight.RunTo(4.3f);
+        fight.Fall();
+        fight.Game.RunUntil(() => !Sparring.IsRewinding);
+        float lostAtStart = fight.Enemy.HealthLost();
+
+        fight.Watch();
+        fight.RunTo(4f);
+
+        Assert.True(dealtLive > 0f);
+        Assert.InRange((fight.Enemy.HealthLost() - lostAtStart) / dealtLive, 0.8f, 1.2f);
+    }
+
+    [Fact]
+    public void A_sweep_that_could_not_happen_is_not_made_up_for()
+    {
+        using var fight = new Fight(metres: 4f);
+        BaseWeaponController steam = fight.Play("kettle").WeaponController!;
+        fight.Game.Step();
+        steam.Disable();
+        fight.Game.Run(3f);
+
+        steam.Enable();
+
+        Assert.Equal(steam.GetProjectileDamage(), fight.DamageUntil(Sparring.RoundTime + (steam.Interval * 1.5f)), 0.01f);
+    }
+
+    [Theory]
+    [InlineData("pip", false)]
+    [InlineData("mortimer", true)]
+    public void Only_a_lobbed_shot_gets_over_a_wall(string name, bool hits)
+    {
+        using var fight = new Fight(metres: 7f, nearRow: "= = = = = = =");
+        fight.Play(name);
+
+        Assert.Equal(hits, fight.DamageUntil(5f) > 0f);
+    }
+
+    [Fact]
+    public void The_player_aims_at_the_nearest_enemy_and_a_sentry_keeps_to_the_oldest()
+    {
+        using var fight = new Fight("sentry", metres: 9.5f, farRow: ". i_. . . . .");
+        CharacterController sentry = fight.Enemy;
+        CharacterController first = fight.Watch();
+        fight.RunTo(8f);
+        fight.Fall();
+
+        CharacterController second = fight.Watch();
+        fight.Game.WalkUpTo(second, sentry);
+        fight.Game.TiltStick(Vector2.UnitY);
+        fight.Game.Run(0.7f);
+
+        Assert.Same(sentry, second.WeaponController!.AttackTarget);
+        Assert.Same(first, sentry.RequireComponent<TurretWeaponController>().AttackTarget);
+    }
+
+    [Fact]
+    public void A_magazine_reloads_when_empty_and_refills_in_a_pause()
+    {
+        var magazine = new Magazine(capacity: 2, reloadSeconds: 1f);
+
+        magazine.DeductAmmo(10f);
+        Assert.True(magazine.IsReadyAt(11f));
+        magazine.DeductAmmo(11f);
+        Assert.True(magazine.IsReadyAt(11.2f));
+        magazine.DeductAmmo(11.2f);
+
+        Assert.False(magazine.IsReadyAt(12.1f));
+        Assert.True(magazine.IsReadyAt(12.3f));
+    }
+
+    [Fact]
+    public void A_healer_mends_an_earlier_run_beyond_her_aura()
+    {
+        using var fight = new Fight(metres: 12f);
+        CharacterController patient = fight.Watch();
+        fight.Game.WalkUpTo(patient, fight.Enemy);
+        fight.RunTo(12f);
+        fight.Fall();
+        CharacterController patch = fight.Play("patch");
+        fight.RunTo(5f);
+
+        patient.ApplyDamage(fight.Enemy, 1000f);
+
+        Assert.True(patch.RenderedDistanceTo(patient) > 4.5f);
+        Assert.True(fight.DamageUntil(8f, patient) < -patch.DamagePerSecond * 2f);
+    }
+
+    [Theory]
+    [InlineData("pip")]
+    [InlineData("mortimer")]
+    public void A_shot_that_landed_long_ago_flies_home_in_the_rewind(string name)
+    {
+        using var fight = new Fight(metres: 7f);
+        CharacterController hero = fight.Play(name);
+        fight.RunTo(7f);
+        hero.WeaponController!.Disable();
+        fight.Enemy.WeaponController!.Disable();
+        fight.RunTo(10f);
+        Assert.Empty(Scene.FindAll<ProjectileEffectController>());
+        fight.Fall();
+
+        fight.Game.RunUntil(() => FindHalfWay() != null && Sparring.IsRewinding, seconds: 5f);
+        ProjectileEffectController shot = FindHalfWay()!;
+        float depth = shot.Transform.Position.Z;
+        fight.Game.Step();
+
+        Assert.True(shot.Transform.Position.Z < depth);
+
+        ProjectileEffectController? FindHalfWay() => Scene.FindAll<ProjectileEffectController>().Find(
+            one => ReferenceEquals(one.Target, fight.Enemy) && one.Transform.Position.Z - hero.Position.Z is > 2f and < 5f);
+    }
+
+    [Theory]
+    [InlineData("pip", "mortimer")]
+    [InlineData("kettle", "pepper")]
+    [InlineData("patch", "sentry")]
+    public void A_steady_fight_makes_next_to_no_garbage(string name, string enemy)
+    {
+        const int Frames = 600;
+
+        // Each shot still leaves a few records for the rewind, and a sound.
+        const int MostBytesPerFrame = 100;
+        using var fight = new Fight(enemy, metres: 4f);
+        fight.Play(name).MakeEndless();
+        fight.RunTo(10f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fight.Game.Step(Frames);
+
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Frames, 0, MostBytesPerFrame);
+    }
+}
