@@ -1,6 +1,6 @@
 namespace Tocklers.Game.Tests;
 
-public sealed class CastTests(Xunit.Abstractions.ITestOutputHelper output)
+public sealed class CastTests
 {
     private const float RunSeconds = 14f;
 
@@ -31,11 +31,11 @@ public sealed class CastTests(Xunit.Abstractions.ITestOutputHelper output)
         fight.Watch();
         fight.RunTo(endTime);
 
-        float oneAttack = hero.DamagePerSecond * (hero.WeaponController?.Interval ?? 0f);
-        output.WriteLine($"BAL {name} {dealtLive} {fight.Enemy.HealthLost()} {oneAttack}");
+        // One attack may fall on either side of the rewind target, and one on either side of the end of the run.
+        float oneAttack = hero.WeaponController is { } weapon ? Math.Max(weapon.GetProjectileDamage(), hero.DamagePerSecond * weapon.Interval) : 0f;
         Assert.Equal(CharacterType.CLONE, hero.CharacterType);
         Assert.True(dealtLive >= hero.DamagePerSecond * (hero.HasWeapon ? RunSeconds / 3f : 1f), $"It dealt only {dealtLive}");
-        Assert.Equal(dealtLive, fight.Enemy.HealthLost(), oneAttack * 1.7f + 0.1f);
+        Assert.Equal(dealtLive, fight.Enemy.HealthLost(), (oneAttack * 2f) + 0.1f);
     }
 
     [Theory]
@@ -51,7 +51,6 @@ public sealed class CastTests(Xunit.Abstractions.ITestOutputHelper output)
             fight.Game.RunUntil(() => Sparring.RoundTime >= RunSeconds || fight.Enemy.State == EntityState.DEAD);
             float dealt = GameplayController.Instance.LocalPlayer.AllCharacters.Sum(Sparring.HealthLost);
 
-            output.WriteLine($"BAL enemy {name} {dealt / fight.Enemy.DamagePerSecond}");
             Assert.True(dealt >= fight.Enemy.DamagePerSecond * (name == "fizz" ? 1f : RunSeconds / 3f), $"It dealt only {dealt} in round {round}");
             Assert.NotEqual(0, fight.Enemy.ActiveAbility?.UsedCount ?? 1);
             if (fight.Enemy.State == EntityState.DEAD)

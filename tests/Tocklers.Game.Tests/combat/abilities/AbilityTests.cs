@@ -134,7 +134,7 @@ public sealed class AbilityTests
     [Fact]
     public void An_aura_fades_soon_after_its_healer_has_fallen()
     {
-        using var fight = new Fight("patch", metres: 12f, farRow: ". . . i_. . .");
+        using var fight = new Fight("patch", metres: 12f, harmless: false, farRow: ". . . i_. . .");
         CharacterController pip = fight.Watch();
         CharacterController patient = Sparring.Enemies.Single(enemy => enemy != fight.Enemy).MakeEndless();
         patient.ApplyDamage(pip, 1000f);

@@ -8,7 +8,6 @@ public sealed class CastChapter : ITourChapter
     public void Visit(Tour tour)
     {
         using GameDriver game = tour.StartGame();
-        game.EnterMenu();
         CharactersConfiguration cast = TocklerConfiguration.Instance.CharactersConfiguration;
         foreach (PlayerCharacter character in cast.Characters)
         {
@@ -33,7 +32,7 @@ public sealed class CastChapter : ITourChapter
         if (live.ActiveAbility is { } ability)
         {
             game.Press(Key.Space);
-            game.Run(ability is SelfDestructActiveAbility ? 0.2f : 0.8f);
+            game.Run(ability is SelfDestructActiveAbility ? 0.2f : 0.85f);
             tour.Picture(game, $"cast-{character.Name}-ability");
         }
 
