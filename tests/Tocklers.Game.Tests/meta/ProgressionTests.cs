@@ -14,7 +14,8 @@ public sealed class ProgressionTests
         using var game = new MetaGame();
         var powers = Enumerable.Range(1, 8);
 
-        Assert.Equal([20, 75, 200, 400, 500, 1000, 1000, 1500], powers.Select(p => Collection.GetCardsForNextPower(p, CharacterRarity.COMMON)));
+        Assert.Equal([20, 75, 200, 400, 500, 1000, 1000, 1500],
+            powers.Select(p => Collection.GetCardsForNextPower(p, CharacterRarity.COMMON)));
         Assert.Equal([6, 30, 50, 100, 200, 300, 450, 500], powers.Select(p => Collection.GetCardsForNextPower(p, CharacterRarity.RARE)));
         Assert.Equal([0, 3, 7, 10, 20, 30, 40, 50], powers.Select(p => Collection.GetCardsForNextPower(p, CharacterRarity.ULTRA)));
         Assert.Equal([50, 200, 500, 1000, 2000, 3000, 4000, 5000], powers.Select(Collection.GetSoftCurrencyForNextPower));
@@ -31,7 +32,8 @@ public sealed class ProgressionTests
         Assert.False(Collection.IsCharacterUnlocked(epic));
 
         Collection.AddCharacterCards(epic, 50);
-        Assert.Equal((true, 5, 49), (Collection.IsCharacterUnlocked(epic), Collection.GetCharacterPower(epic), Collection.GetCharacterCards(epic)));
+        Assert.Equal((true, 5, 49),
+            (Collection.IsCharacterUnlocked(epic), Collection.GetCharacterPower(epic), Collection.GetCharacterCards(epic)));
     }
 
     [Fact]

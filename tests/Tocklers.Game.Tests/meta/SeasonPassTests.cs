@@ -71,7 +71,8 @@ public sealed class SeasonPassTests
     public void Characters_lie_on_fixed_steps_of_the_ladder()
     {
         using var game = new MetaGame();
-        string CharacterSteps(Func<TocklerPassStepData, TocklerRewardData> track) => string.Join(' ', Pass.GetPassData().St.Select(track).Index()
+        string CharacterSteps(Func<TocklerPassStepData, TocklerRewardData> track) => string.Join(' ', Pass.GetPassData().St
+            .Select(track).Index()
             .Where(step => step.Item.Ch != 0).Select(step => $"{step.Index + 1}:{MetaGame.Character(step.Item.Ch).Rarity}"));
 
         Assert.Equal("6:COMMON 16:RARE 26:EPIC", CharacterSteps(step => step.Rw));

@@ -11,7 +11,8 @@ public sealed class MetaGamePlayer
     private const int LevelUpSoftCurrency = 100;
     private const int LevelUpHardCurrency = 5;
 
-    private static readonly CurrencyType[] Currencies = [CurrencyType.HARD, CurrencyType.SOFT, CurrencyType.EXPERIENCE, CurrencyType.STARS];
+    private static readonly CurrencyType[] Currencies =
+        [CurrencyType.HARD, CurrencyType.SOFT, CurrencyType.EXPERIENCE, CurrencyType.STARS];
 
     private readonly GameDriver _game;
 

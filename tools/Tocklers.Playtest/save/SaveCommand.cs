@@ -21,7 +21,8 @@ public sealed class SaveCommand : PlaytestCommand
         new MetaGamePlayer(game).CatchUp(wins);
         PlayerState save = game.Save;
         return $"{wins} wins, next is mission {save.mission} of world {save.world}; level {PlayerManager.Instance.GetPlayerLevel()}, " +
-            $"{save.charPwr.Count} characters of mean power {CharactersManager.Instance.GetAveragePower():0.0}, {save.sc} coins, {save.hc} gems";
+            $"{save.charPwr.Count} characters of mean power {CharactersManager.Instance.GetAveragePower():0.0}, " +
+            $"{save.sc} coins, {save.hc} gems";
     }
 
     protected override string Run(ParseResult arguments)

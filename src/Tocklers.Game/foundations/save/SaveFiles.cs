@@ -131,7 +131,8 @@ public sealed class SaveFiles(string folder, SaveDisk disk)
             return null;
         }
 
-        var state = Serializer.JsonDeserializeFromPath<PlayerState>(LegacyPath, TocklersGame.Services.Settings.LegacySaveKey, logIfFileNotExists: true);
+        var state = Serializer.JsonDeserializeFromPath<PlayerState>(
+            LegacyPath, TocklersGame.Services.Settings.LegacySaveKey, logIfFileNotExists: true);
         SaveManager.ProcessServerRestoredSave(state);
         return state;
     }

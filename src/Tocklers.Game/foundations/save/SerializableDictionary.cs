@@ -1,9 +1,6 @@
-using MessagePack;
-
 namespace Tocklers.Game.Foundations;
 
 /// <summary>A dictionary that can also pass through a format that knows only lists.</summary>
-[MessagePackFormatter(typeof(SerializableDictionaryFormatter<,>))]
 public sealed class SerializableDictionary<TKey, TValue> : Dictionary<TKey, TValue> where TKey : notnull
 {
     public List<TKey> SerializedKeys { get; } = [];

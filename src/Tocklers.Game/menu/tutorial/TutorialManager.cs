@@ -54,9 +54,11 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
 
     protected override void OnAwake() => EventsManager.Instance.OnMenuStart += MenuStarted;
 
-    private static PlayerCharacter FindCharacter(byte id) => TocklerConfiguration.Instance.CharactersConfiguration.FindPlayerCharacter(id)!;
+    private static PlayerCharacter FindCharacter(byte id) =>
+        TocklerConfiguration.Instance.CharactersConfiguration.FindPlayerCharacter(id)!;
 
-    private static int GetFirstUpgradeCards(PlayerCharacter character) => CharactersManager.Instance.GetCardsForNextPower(1, character.Rarity);
+    private static int GetFirstUpgradeCards(PlayerCharacter character) =>
+        CharactersManager.Instance.GetCardsForNextPower(1, character.Rarity);
 
     private static bool CanPayFirstUpgrade() =>
         CharactersManager.Instance.GetCharacterPower(TutorialCharacter) == 1

@@ -78,12 +78,14 @@ public sealed class CharactersManager : Singleton<CharactersManager>
 
     public int GetCardsForNextPower(int currentLevel, CharacterRarity rarity)
     {
-        var price = GetRawPrice(currentLevel, RemoteConfigManager.CHARACTER_CARDS_UPGRADE, RemoteConfigManager.CHARACTER_CARDS_UPGRADE_RISE);
+        var price = GetRawPrice(
+            currentLevel, RemoteConfigManager.CHARACTER_CARDS_UPGRADE, RemoteConfigManager.CHARACTER_CARDS_UPGRADE_RISE);
         return RoundPriceDown(price / GetRarityAmountMultiplier(rarity));
     }
 
     public int GetSoftCurrencyForNextPower(int currentLevel) =>
-        RoundPriceDown(GetRawPrice(currentLevel, RemoteConfigManager.CHARACTER_SOFT_UPGRADE, RemoteConfigManager.CHARACTER_SOFT_UPGRADE_RISE));
+        RoundPriceDown(GetRawPrice(
+            currentLevel, RemoteConfigManager.CHARACTER_SOFT_UPGRADE, RemoteConfigManager.CHARACTER_SOFT_UPGRADE_RISE));
 
     /// <summary>A power of 0 locks the character.</summary>
     public void SetCharacterPower(PlayerCharacter character, int lvl)

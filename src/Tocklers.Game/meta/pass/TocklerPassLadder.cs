@@ -8,7 +8,8 @@ public static class TocklerPassLadder
 
     public static TocklerPassData Generate(int steps) => new()
     {
-        St = [.. Enumerable.Range(0, steps).Select(i => new TocklerPassStepData { Rw = GetStepReward(i), RwG = GetStepRewardGold(i, steps) })],
+        St = [.. Enumerable.Range(0, steps)
+            .Select(i => new TocklerPassStepData { Rw = GetStepReward(i), RwG = GetStepRewardGold(i, steps) })],
     };
 
     private static TocklerRewardData GetStepReward(int index) => (index % 10) switch

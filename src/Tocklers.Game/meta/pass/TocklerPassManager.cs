@@ -25,7 +25,8 @@ public sealed class TocklerPassManager : Singleton<TocklerPassManager>
         CheckStepUpgrade();
     }
 
-    public bool IsUnlocked() => MissionsManager.GetCurrentMissionCount() >= Remote.GetIntValue(RemoteConfigManager.TOCKLER_PASS_MIN_MISSIONS);
+    public bool IsUnlocked() =>
+        MissionsManager.GetCurrentMissionCount() >= Remote.GetIntValue(RemoteConfigManager.TOCKLER_PASS_MIN_MISSIONS);
 
     public TocklerPassData GetPassData()
     {
@@ -53,7 +54,8 @@ public sealed class TocklerPassManager : Singleton<TocklerPassManager>
 
     public int GetCurrentPoints() => CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.STARS);
 
-    public int GetCurrentStepPrice() => GetCurrentStep() == 0 ? FirstStepPrice : Remote.GetIntValue(RemoteConfigManager.TOCKLER_PASS_STEP_PRICE);
+    public int GetCurrentStepPrice() =>
+        GetCurrentStep() == 0 ? FirstStepPrice : Remote.GetIntValue(RemoteConfigManager.TOCKLER_PASS_STEP_PRICE);
 
     public int GetCollectedSteps(bool gold) => gold ? State.pssGlClt : State.pssClt;
 

@@ -27,7 +27,8 @@ public sealed class PlayerManager : Singleton<PlayerManager>
     };
 
     public bool CanLevelUp() =>
-        GetPlayerLevel() != MaxLevel && CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.EXPERIENCE) >= GetExperienceForNextLevel();
+        GetPlayerLevel() != MaxLevel
+            && CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.EXPERIENCE) >= GetExperienceForNextLevel();
 
     /// <summary>Checks nothing: ask <see cref="CanLevelUp"/> first.</summary>
     public void LevelUp()

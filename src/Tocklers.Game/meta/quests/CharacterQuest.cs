@@ -31,7 +31,8 @@ public sealed class CharacterQuest : Quest
         new(base.GetDescriptionArguments()) { ["character"] = _character?.CharacterName.Text ?? "?" };
 
     private List<PlayerCharacter> GetCandidates() =>
-        CharactersManager.Instance.GetUnlockedCharacters().FindAll(character => character.Cost >= _energyMin && character.Cost <= _energyMax);
+        CharactersManager.Instance.GetUnlockedCharacters()
+            .FindAll(character => character.Cost >= _energyMin && character.Cost <= _energyMax);
 
     private void CharacterSelected(PlayerCharacter character)
     {

@@ -28,7 +28,8 @@ public sealed class QuestsManager : Singleton<QuestsManager>
 
     /// <summary>The soft currency that one quest pays.</summary>
     public int GetQuestReward(bool daily) =>
-        RemoteConfigManager.Instance.GetIntValue(daily ? RemoteConfigManager.QUEST_REWARD_DAILY : RemoteConfigManager.QUEST_REWARD_WEEKLY);
+        RemoteConfigManager.Instance.GetIntValue(
+            daily ? RemoteConfigManager.QUEST_REWARD_DAILY : RemoteConfigManager.QUEST_REWARD_WEEKLY);
 
     /// <summary>Has the quests copied into the save at the end of the frame.</summary>
     public void SetQuestProgressDirty() => _questProgressDirty = true;
@@ -61,7 +62,8 @@ public sealed class QuestsManager : Singleton<QuestsManager>
         return GetQuests(daily).Exists(quest => quest.IsCompleted() && !quest.IsClaimed());
     }
 
-    public bool HasCompletionReward(bool daily) => GetQuests(daily).TrueForAll(quest => quest.IsCompleted()) && !IsCompletionRewardClaimed(daily);
+    public bool HasCompletionReward(bool daily) =>
+        GetQuests(daily).TrueForAll(quest => quest.IsCompleted()) && !IsCompletionRewardClaimed(daily);
 
     public bool IsCompletionRewardClaimed(bool daily) => daily ? State.questsDailyCompletionClaimed : State.questsWeeklyCompletionClaimed;
 

@@ -45,7 +45,8 @@ public static class CharacterDrops
         const int lastButOne = CharactersManager.MaxPower - 1;
         var power = Collection.GetCharacterPower(character);
         return power < lastButOne
-            || (power == lastButOne && Collection.GetCharacterCards(character) < Collection.GetCardsForNextPower(power, character.Rarity));
+            || (power == lastButOne
+                && Collection.GetCharacterCards(character) < Collection.GetCardsForNextPower(power, character.Rarity));
     }
 
     private static List<PlayerCharacter> ChoosePool(List<PlayerCharacter> candidates)
@@ -71,8 +72,10 @@ public static class CharacterDrops
     {
         try
         {
-            var gate = JsonConvert.DeserializeObject<CharactersDropConfig>(Remote.GetStringValue(RemoteConfigManager.CARD_DROPS_CHARACTER_CONFIG));
-            return gate is null ? locked : locked.FindAll(character => gate.GetMinMissions(character) <= MissionsManager.GetCurrentMissionCount());
+            var gate = JsonConvert.DeserializeObject<CharactersDropConfig>(
+                Remote.GetStringValue(RemoteConfigManager.CARD_DROPS_CHARACTER_CONFIG));
+            var wins = MissionsManager.GetCurrentMissionCount();
+            return locked.FindAll(character => gate is null || gate.GetMinMissions(character) <= wins);
         }
         catch (JsonException exception)
         {

@@ -33,7 +33,8 @@ public static class LootboxContent
         }
 
         drops.Add(GetCards(CharacterRarity.RARE, richness, spread: 2, fallback: CurrencyType.EXPERIENCE));
-        drops.Add(GetCards(CharacterRarity.COMMON, richness, spread: 2, fallback: CurrencyType.EXPERIENCE) with { MaxAmount = (int)(2f * richness) });
+        var common = GetCards(CharacterRarity.COMMON, richness, spread: 2, fallback: CurrencyType.EXPERIENCE);
+        drops.Add(common with { MaxAmount = (int)(2f * richness) });
         return drops;
     }
 

@@ -74,9 +74,10 @@ public sealed class RewardsManager : Singleton<RewardsManager>
     }
 
     /// <summary>Cards of a character who can still use them, a locked one if possible; failing that, hard currency.</summary>
-    public LootboxDrop GetTocklerPassCharacterReward(CharacterRarity rarity) => CharacterDrops.GetCharacterForPass(rarity) is { } character
-        ? new LootboxDrop { Character = character, Amount = PassCards }
-        : new LootboxDrop { Currency = CurrencyType.HARD, Amount = PassHardCurrencyInsteadOfCards };
+    public LootboxDrop GetTocklerPassCharacterReward(CharacterRarity rarity) =>
+        CharacterDrops.GetCharacterForPass(rarity) is { } character
+            ? new LootboxDrop { Character = character, Amount = PassCards }
+            : new LootboxDrop { Currency = CurrencyType.HARD, Amount = PassHardCurrencyInsteadOfCards };
 
     private static MissionReward GetReward(float playTime, int softFactor) =>
         new(Experience: (int)(playTime / 5f + 5f), SoftCurrency: (int)(MathF.Sqrt(playTime) * softFactor));

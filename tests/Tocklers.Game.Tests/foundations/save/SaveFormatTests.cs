@@ -16,7 +16,8 @@ public sealed class SaveFormatTests
     [Fact]
     public void The_save_file_is_an_array_that_any_MessagePack_reader_understands()
     {
-        var state = new PlayerState { pid = "ab", stateVersion = 9, hc = 300, charPwr = { [3] = 5 }, TocklerPass = OneStepPass, pssComp = "x" };
+        var state =
+            new PlayerState { pid = "ab", stateVersion = 9, hc = 300, charPwr = { [3] = 5 }, TocklerPass = OneStepPass, pssComp = "x" };
 
         byte[] bytes = SaveFiles.Serialize(state);
 
@@ -71,7 +72,8 @@ public sealed class SaveFormatTests
         using var game = TestGame.Bare();
         string pass = JsonStringCompressor.Compress(JsonConvert.SerializeObject(OneStepPass))!;
         string legacyPath = Path.Combine(game.DataFolder, "qvxzjf");
-        File.WriteAllText(legacyPath, Encipher($$"""{"nck":"Žofka","hc":77,"bxs":null,"unknown":1,"pssComp":"{{pass}}"}""").Replace('+', ' '));
+        File.WriteAllText(
+            legacyPath, Encipher($$"""{"nck":"Žofka","hc":77,"bxs":null,"unknown":1,"pssComp":"{{pass}}"}""").Replace('+', ' '));
 
         Assert.Equal(("Žofka", 77), (game.Save.nickname, game.Save.hc));
         Assert.Equal(OneStepPass.St, game.Save.TocklerPass!.St);

@@ -20,7 +20,8 @@ public abstract class ExitPointBehaviour : Component
     protected override void PhysicsUpdate()
     {
         if (IsExitActivated
-            && Physics.OverlapSphere(Transform.Position, _radius, TocklerHelper.OneCollider, LayerMask.Of(TocklerConstants.LAYER_PLAYER)) > 0)
+            && Physics.OverlapSphere(
+                Transform.Position, _radius, TocklerHelper.OneCollider, LayerMask.Of(TocklerConstants.LAYER_PLAYER)) > 0)
         {
             OnPlayerEnteredExit();
         }
