@@ -1,12 +1,16 @@
 using MessagePack;
+using MessagePack.Resolvers;
 
 namespace Tocklers.Game.Foundations;
 
 /// <summary>The save on disk, written so that at every moment one of its two files holds a whole state.</summary>
 public sealed class SaveFiles(string folder, SaveDisk disk)
 {
-    private static readonly MessagePackSerializerOptions Format =
-        MessagePackSerializerOptions.Standard.WithSecurity(MessagePackSecurity.UntrustedData);
+    private static readonly MessagePackSerializerOptions Format = MessagePackSerializerOptions.Standard
+        .WithSecurity(MessagePackSecurity.UntrustedData)
+        .WithResolver(CompositeResolver.Create(
+            [new SerializableDictionaryFormatter<int, int>(), new SerializableDictionaryFormatter<int, long>()],
+            [StandardResolver.Instance]));
 
     // A file that could not be read, and so far could not be moved out of the way either.
     private string? _unreadPath;

@@ -3,7 +3,7 @@ using MessagePack.Formatters;
 
 namespace Tocklers.Game.Foundations;
 
-/// <summary>Stores the save's dictionaries as maps rather than as arrays of pairs. MessagePack's generator finds it by itself.</summary>
+/// <summary>Stores the save's dictionaries as maps. Left alone, MessagePack makes them arrays of pairs.</summary>
 public sealed class SerializableDictionaryFormatter<TKey, TValue>
     : DictionaryFormatterBase<TKey, TValue, SerializableDictionary<TKey, TValue>> where TKey : notnull
 {
