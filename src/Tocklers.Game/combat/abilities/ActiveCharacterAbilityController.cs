@@ -60,8 +60,9 @@ public abstract partial class ActiveCharacterAbilityController : CharacterAbilit
 
     public virtual void RecordNextRoundState()
     {
-        _usedCountRoundStart = UsedCount;
-        _startCooldownUntil = _cooldownUntil;
+        // A click that this tick has yet to cast belongs to the next round, where the clone must be free to repeat it.
+        _usedCountRoundStart = _usedCountLocal;
+        _startCooldownUntil = _usedCountLocal < UsedCount ? float.MinValue : _cooldownUntil;
     }
 
     public virtual void GameRoundStarted()

@@ -2,7 +2,7 @@ namespace Tocklers.Game.Gameplay;
 
 /// <summary>Plays a character's recording: backwards in every rewind and, once it is a clone, forwards in every round.</summary>
 public sealed class CharacterReplayer
-    : TocklerNetworkBehaviour, ICharacterSpawned, IGameRewindStarted, IGameRewindTargetReached, IGameRoundStarted
+    : TocklerNetworkBehaviour, ICharacterSpawned, IGameRewindStarted, IGameRewindTargetReached, IGameRoundStarted, IRecordNextRoundState
 {
     private const float NeverUnspawnedWithinSeconds = 2f;
 
@@ -12,6 +12,7 @@ public sealed class CharacterReplayer
     private bool _replayingForceRotation;
     private bool _rewinding;
     private int _currentRecordIndex;
+    private int _startRecordIndex = int.MaxValue;
     private int _currentPositionRecordIndex;
     private int _currentRewindRecordIndex;
 
@@ -58,6 +59,8 @@ public sealed class CharacterReplayer
         }
     }
 
+    public void RecordNextRoundState() => _startRecordIndex = _replaying ? _currentRecordIndex : _recorder.Records.Count;
+
     public void GameRoundStarted()
     {
         _rewinding = false;
@@ -65,6 +68,8 @@ public sealed class CharacterReplayer
         {
             StartReplaying(forceRotation: false);
         }
+
+        _startRecordIndex = int.MaxValue;
     }
 
     /// <summary>Without <paramref name="forceRotation"/> the clone turns by itself, and so faces this round's targets.</summary>
@@ -74,12 +79,8 @@ public sealed class CharacterReplayer
         _replayingForceRotation = forceRotation;
         _currentPositionRecordIndex = 0;
 
-        // What lies before the round's start was not undone, so it must not happen a second time.
-        _currentRecordIndex = 0;
-        while (_currentRecordIndex < _recorder.Records.Count && _recorder.Records[_currentRecordIndex].Time < Now)
-        {
-            _currentRecordIndex++;
-        }
+        // What was played before the round's start has not been undone, so it must not happen a second time.
+        _currentRecordIndex = Math.Min(_recorder.Records.Count(record => record.Time < Now), _startRecordIndex);
     }
 
     public override void Tick()

@@ -48,6 +48,7 @@ public sealed class GameplayTimeController : TocklerNetworkBehaviour
         // A match is usually left while paused; the next scene, or a restart on the same runner, must not inherit that.
         runner.Paused = false;
         Time.Scale = 1f;
+        ParticleSystem.Reversed = false;
         if (!TocklerSceneManager.IsQuittingOrRestarting())
         {
             AudioManager.Instance.GameplayPaused(false);
@@ -80,7 +81,7 @@ public sealed class GameplayTimeController : TocklerNetworkBehaviour
     public void GameRoundStarted()
     {
         SetTimeScale(1f);
-        _rewinding = false;
+        SetRewinding(false);
         _finishingRewind = false;
         CurrentRoundTime = _rewindTarget;
     }
@@ -88,7 +89,7 @@ public sealed class GameplayTimeController : TocklerNetworkBehaviour
     public void RewindStarted(float rewindTarget)
     {
         SetTimeScale(0f);
-        _rewinding = true;
+        SetRewinding(true);
         _rewindTarget = rewindTarget;
         _rewindDurationLeft = PlanRewindDuration(CurrentRoundTime - rewindTarget);
     }
@@ -119,6 +120,12 @@ public sealed class GameplayTimeController : TocklerNetworkBehaviour
     {
         var longest = RemoteConfigManager.Instance.GetFloatValue(RemoteConfigManager.MAX_REWIND_TIME);
         return MathF.Min(MathF.Min(distance * 0.5f, MathF.Pow(MathF.Abs(distance) / 5f, 0.75f)), longest);
+    }
+
+    private void SetRewinding(bool rewinding)
+    {
+        _rewinding = rewinding;
+        ParticleSystem.Reversed = rewinding;
     }
 
     private void RunRewindRamp(float realDelta)
