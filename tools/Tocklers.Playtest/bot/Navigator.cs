@@ -38,6 +38,11 @@ public sealed class Navigator(GameDriver game)
 
     private void TakeOneStep()
     {
+        if (Scene.Find<AgeSelectionDialogController>()?.GetComponentInChildren<Slider>() is { } age)
+        {
+            game.Drag(age.UiRect.Center.XY, Screen.Size);
+        }
+
         UiRect? pointedAt = Scene.Find<TutorialHandController>()?.Target.OrNull();
         bool clicked = (pointedAt != null && game.TryClick(pointedAt))
             || game.TryClick("Play")
