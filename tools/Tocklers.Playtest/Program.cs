@@ -7,6 +7,8 @@ var playtest = new RootCommand("Plays, checks and measures the real game.")
     new CampaignCommand(),
     new SaveCommand(),
     new TourCommand(),
+    new ArenaCommand(),
+    new ArenaSeatCommand(),
     new MonkeyCommand(),
 };
 return playtest.Parse(args).Invoke();

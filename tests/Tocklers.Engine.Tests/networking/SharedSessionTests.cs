@@ -28,6 +28,7 @@ public sealed class SharedSessionTests : IDisposable, IRemoteObjectRules
         { "unknown entry", [.. SpawnOf(3, "lamp"), 9, 3] },
         { "state of the receiver's object", [1, 2, 1, 0, 0, 0, 0] },
         { "despawn of the receiver's object", [3, 2] },
+        { "forbidden despawn", [3, 1] },
         { "spawn under the receiver's seat", SpawnOf(4, "lamp") },
         { "id used twice", [.. SpawnOf(3, "lamp"), .. SpawnOf(3, "lamp")] },
         { "unknown template", SpawnOf(3, "../secret") },
@@ -43,6 +44,8 @@ public sealed class SharedSessionTests : IDisposable, IRemoteObjectRules
     public void Dispose() => _engine.Dispose();
 
     bool IRemoteObjectRules.MaySpawn(NetworkObject template) => template.Name != "bomb";
+
+    bool IRemoteObjectRules.MayDespawn(NetworkObject remote) => remote.Id.Raw != 1;
 
     bool IRemoteObjectRules.HasSoundState(NetworkObject remote) => remote.RequireComponent<Lamp>().Brightness >= 0;
 
@@ -120,10 +123,10 @@ public sealed class SharedSessionTests : IDisposable, IRemoteObjectRules
 
     [Theory]
     [InlineData(true, 0.1f)]
-    [InlineData(false, 16)]
+    [InlineData(false, 31)]
     public void A_peer_that_leaves_or_falls_silent_is_lost_but_an_idle_one_is_not(bool saysGoodbye, float seconds)
     {
-        _engine.Run(30);
+        _engine.Run(40);
         Assert.Equal(0, _masterLosses);
 
         _guest.Shutdown();

@@ -67,14 +67,20 @@ public partial class GameDriver
         EnterMission(world, 0);
     }
 
-    /// <summary>Waits for the next offer, takes the character whatever is offered, and waits until it stands in the level.</summary>
-    public CharacterController StartRound(byte characterId)
+    /// <summary>Waits for the next offer, and takes the character whatever is offered.</summary>
+    public void Pick(byte characterId)
     {
         PlayerCharacter character = TocklerConfiguration.Instance.CharactersConfiguration.FindPlayerCharacter(characterId)!;
         CharacterSelectionIngamePanelController offer = IngameUIController.IngameInstance!.CharacterSelection;
         RunUntil(() => offer.SceneObject.ActiveInHierarchy);
         offer.SceneObject.SetActive(false);
         GameplayController.Instance.LocalCharacterSelected(character);
+    }
+
+    /// <summary>Picks the character, and waits until it stands in the level.</summary>
+    public CharacterController StartRound(byte characterId)
+    {
+        Pick(characterId);
         RunUntil(() => LiveCharacter != null);
         return LiveCharacter!;
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
@@ -8,11 +9,14 @@ public partial class GameDriver : IDisposable
 {
     public const int FramesPerSecond = 60;
 
+    private static readonly TimeSpan LongestCatchUp = TimeSpan.FromMilliseconds(50);
     private static readonly Lazy<ContentFolder> SharedContent = new(ContentFolder.Locate);
 
     private readonly ManualClock _clock;
+    private readonly Stopwatch _realTime = Stopwatch.StartNew();
     private readonly List<string> _expectedErrors = [];
     private readonly List<LogEntry> _unexpectedErrors = [];
+    private TimeSpan _frameDue;
     private ExternalServices _services;
     private GameLoop _loop;
 
@@ -29,6 +33,9 @@ public partial class GameDriver : IDisposable
     public SteppedHost Host { get; private set; }
     public List<LogEntry> LogEntries { get; } = [];
     public PlayerState Save => SaveManager.Instance.GetSaveData();
+
+    /// <summary>How many times faster than real time a game with a server may run.</summary>
+    public double Pace { get; set; } = 15;
 
     /// <summary>Allows errors whose text holds the fragment.</summary>
     public void ExpectError(string fragment) => _expectedErrors.Add(fragment);
@@ -51,8 +58,7 @@ public partial class GameDriver : IDisposable
         ThrowIfErrorsWereLogged();
         if (Options.Server != null)
         {
-            // A server answers in real time, so the game's time-outs must not run far ahead of it.
-            Thread.Sleep(1);
+            KeepPace();
         }
     }
 
@@ -102,6 +108,21 @@ public partial class GameDriver : IDisposable
             {
                 Directory.Delete(DataFolder, recursive: true);
             }
+        }
+    }
+
+    // A server answers in real time, so the game's time-outs must not run far ahead of it.
+    private void KeepPace()
+    {
+        _frameDue += SteppedHost.FrameTime / Pace;
+        TimeSpan ahead = _frameDue - _realTime.Elapsed;
+        if (ahead > TimeSpan.Zero)
+        {
+            Thread.Sleep(ahead);
+        }
+        else if (-ahead > LongestCatchUp)
+        {
+            _frameDue = _realTime.Elapsed;
         }
     }
 

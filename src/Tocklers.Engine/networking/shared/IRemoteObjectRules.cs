@@ -5,6 +5,8 @@ public interface IRemoteObjectRules
 {
     bool MaySpawn(NetworkObject template);
 
+    bool MayDespawn(NetworkObject remote);
+
     /// <summary>Asked whenever a message has changed the object's networked properties.</summary>
     bool HasSoundState(NetworkObject remote);
 }

@@ -6,7 +6,7 @@ internal sealed class SharedSession(NetworkRunner runner, IPeerLink link, IRemot
     // Every other frame, with room for frames of uneven length.
     private const double SendIntervalSeconds = 0.028;
     private const double KeepAliveSeconds = 1;
-    private const float SilenceLimitSeconds = 15;
+    private const float SilenceLimitSeconds = 30;
     private const int MaxMessagesPerFrame = 256;
 
     private readonly StateSender _sender = new(runner);

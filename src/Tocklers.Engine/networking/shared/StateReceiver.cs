@@ -48,6 +48,7 @@ internal sealed class StateReceiver(NetworkRunner runner, IRemoteObjectRules rul
                 _calls.Add(target.Layout.ReadCall(_reader));
                 break;
             case EntryKind.Despawn:
+                Require(rules.MayDespawn(target), "forbidden despawn");
                 _despawned.Add(target);
                 break;
             default:

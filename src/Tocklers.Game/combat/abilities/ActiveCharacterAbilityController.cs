@@ -43,12 +43,13 @@ public abstract partial class ActiveCharacterAbilityController : CharacterAbilit
 
     public override void Tick()
     {
-        if (_usedCountLocal >= UsedCount)
+        var hasRisen = UsedCount > _usedCountLocal;
+        _usedCountLocal = UsedCount;
+        if (!hasRisen)
         {
             return;
         }
 
-        _usedCountLocal = UsedCount;
         if (_cooldownUntil < Clock.CurrentRoundTime)
         {
             StartCooldown(_cooldown);
@@ -67,7 +68,12 @@ public abstract partial class ActiveCharacterAbilityController : CharacterAbilit
 
     public virtual void GameRoundStarted()
     {
-        UsedCount = _usedCountLocal = _usedCountRoundStart;
+        // The other peer's reset arrives a little later; until then its old count would look like a new cast.
+        if (HasStateAuthority)
+        {
+            UsedCount = _usedCountLocal = _usedCountRoundStart;
+        }
+
         _cooldownUntil = _startCooldownUntil;
         RequestButtonRefresh();
     }

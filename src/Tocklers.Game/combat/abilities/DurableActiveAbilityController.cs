@@ -18,7 +18,7 @@ public abstract partial class DurableActiveAbilityController : ActiveCharacterAb
     public override void Tick()
     {
         base.Tick();
-        if (!IsInterrupted)
+        if (!IsInterrupted && !Clock.IsPaused())
         {
             SetActive(GetTimeUntilEndOfDurable() > 0f);
         }

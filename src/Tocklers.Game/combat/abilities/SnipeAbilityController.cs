@@ -28,6 +28,8 @@ public sealed partial class SnipeAbilityController : ActiveCharacterAbilityContr
         _onFinished = shot => CharacterController.Recorder.RecordProjectile2(shot.StartPoint, shot.EndPoint, shot.Target);
     }
 
+    public bool IsSniping => _snipe.IsUnderWay;
+
     public override void Tick()
     {
         base.Tick();

@@ -16,6 +16,7 @@ public sealed class TocklerConfiguration : Asset
 
     [Authored] public CharactersConfiguration CharactersConfiguration { get; private set; } = null!;
     [Authored] public MissionsConfiguration MissionsConfiguration { get; private set; } = null!;
+    [Authored] public ArenaConfiguration ArenaConfiguration { get; private set; } = null!;
     [Authored] public LootboxesConfiguration LootboxesConfiguration { get; private set; } = null!;
     [Authored] public QuestsConfiguration QuestsConfiguration { get; private set; } = null!;
     [Authored] public IconsConfiguration IconsConfiguration { get; private set; } = null!;
@@ -26,6 +27,7 @@ public sealed class TocklerConfiguration : Asset
     [Authored] public Player PlayerPrefab { get; private set; } = null!;
     [Authored] public SpawnPlaceController SpawnPlacePrefab { get; private set; } = null!;
     [Authored] public MissionGameplayController MissionGameplayController { get; private set; } = null!;
+    [Authored] public ArenaGameplayController ArenaGameplayController { get; private set; } = null!;
     [Authored] public EnergyPickupController EnergyPrefab { get; private set; } = null!;
 
     [Authored] public CollisionConfiguration LineOfSightCollision { get; private set; } = null!;

@@ -1,6 +1,9 @@
 namespace Tocklers.Game.Gameplay;
 
-/// <summary>Keeps an entity's health and shield. It alone decides on death and, in a rewind, on revival.</summary>
+/// <summary>
+/// Keeps an entity's health and shield. It alone decides on death and, in a rewind, on revival, and only on the owner's peer:
+/// elsewhere a change would be reported, taken back and reported again.
+/// </summary>
 public sealed partial class HealthController : TocklerNetworkBehaviour, IEntityNetworkInit, IEntitySpawned
 {
     private const float DeadAtHealth = 0.001f;
@@ -60,6 +63,11 @@ public sealed partial class HealthController : TocklerNetworkBehaviour, IEntityN
         }
 
         GiveFeedback(source, damage);
+        if (!HasStateAuthority)
+        {
+            return;
+        }
+
         var absorbed = Math.Clamp(damage, 0f, Shield);
         Shield -= absorbed;
         if (damage > absorbed)
@@ -70,7 +78,7 @@ public sealed partial class HealthController : TocklerNetworkBehaviour, IEntityN
 
     public void ApplyHeal(CharacterController source, float heal)
     {
-        if (_localHealth > 0f && _localHealth < MaxHealth)
+        if (HasStateAuthority && _localHealth > 0f && _localHealth < MaxHealth)
         {
             Health = MathF.Min(Health + heal, MaxHealth);
         }
@@ -78,7 +86,7 @@ public sealed partial class HealthController : TocklerNetworkBehaviour, IEntityN
 
     public void SetHealth(float health)
     {
-        if (health == Health)
+        if (!HasStateAuthority || health == Health)
         {
             return;
         }
@@ -95,7 +103,7 @@ public sealed partial class HealthController : TocklerNetworkBehaviour, IEntityN
 
     public void SetShield(float shield)
     {
-        if (shield != Shield)
+        if (HasStateAuthority && shield != Shield)
         {
             Shield = MathF.Max(shield, 0f);
             ReportShield();
@@ -157,6 +165,14 @@ public sealed partial class HealthController : TocklerNetworkBehaviour, IEntityN
             listener.HealthChanged(this, loss);
         }
 
+        if (HasStateAuthority)
+        {
+            DecideOnLife();
+        }
+    }
+
+    private void DecideOnLife()
+    {
         if (Health <= DeadAtHealth)
         {
             Die();

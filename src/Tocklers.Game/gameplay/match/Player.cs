@@ -28,6 +28,13 @@ public sealed partial class Player : TocklerNetworkBehaviour, IGameRoundStarted
     [Networked]
     public partial byte SelectedCharacter { get; set; }
 
+    /// <summary>The latest round that this player's game is ready to begin, having finished its preview or its rewind.</summary>
+    [Networked]
+    public partial int ReadyForRound { get; set; }
+
+    /// <summary>Without an account the id is the device's login id, which is a credential.</summary>
+    public string LoggableId => AccountId == SaveManager.Instance.GetSaveData().cid ? MaskedId : AccountId;
+
     public CharacterController? CurrentCharacter { get; set; }
 
     /// <summary>The live character of every round so far, in order.</summary>
@@ -39,9 +46,7 @@ public sealed partial class Player : TocklerNetworkBehaviour, IGameRoundStarted
     {
         AccountId = id;
         AveragePower = (short)averagePower;
-
-        // Without an account the id is the device's login id, which is a credential.
-        Log.Info($"Init player id {(id == SaveManager.Instance.GetSaveData().cid ? MaskedId : id)}");
+        Log.Info($"Init player id {LoggableId}");
     }
 
     /// <summary>Any peer can claim an account id, so the object must also be under this peer's authority.</summary>

@@ -44,7 +44,9 @@ public sealed partial class CharacterMovementController
         return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
     }
 
-    public bool IsMoving() => LastMovedTick + MovingGraceTicks >= Runner.Tick;
+    /// <summary>The peers count their ticks apart, so a remote character is judged by its velocity.</summary>
+    public bool IsMoving() =>
+        HasStateAuthority ? LastMovedTick + MovingGraceTicks >= Runner.Tick : Velocity.Length() > MovingMetresPerSecond;
 
     public float GetBaseSpeed() => _overridenSpeed ?? _baseSpeed;
 
@@ -232,7 +234,7 @@ public sealed partial class CharacterMovementController
 
     private void MeasureVelocity(float deltaTime)
     {
-        if (deltaTime <= StoppedFrameSeconds)
+        if (deltaTime <= StoppedFrameSeconds || !HasStateAuthority)
         {
             return;
         }
@@ -255,7 +257,7 @@ public sealed partial class CharacterMovementController
         {
             TurnTowards(_lookTarget.Position - Transform.Position, Time.DeltaTime);
         }
-        else if (Velocity.Length() > TurningMetresPerSecond && !IsTurnedByOthers())
+        else if (HasStateAuthority && Velocity.Length() > TurningMetresPerSecond && !IsTurnedByOthers())
         {
             TurnTowards(new Vector3(Velocity.X, 0f, Velocity.Y), Time.DeltaTime);
         }

@@ -44,7 +44,8 @@ public partial class TocklerNetworkTransform : TocklerNetworkBehaviour, IAfterAl
 
     public override void Render()
     {
-        if (HasStateAuthority || IsAtNetworkPose())
+        // A rewind is too fast to ease after, so each peer plays back the poses that it has recorded itself.
+        if (HasStateAuthority || MatchClock.IsRewinding || IsAtNetworkPose())
         {
             return;
         }

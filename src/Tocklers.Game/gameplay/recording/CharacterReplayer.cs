@@ -64,7 +64,9 @@ public sealed class CharacterReplayer
     public void GameRoundStarted()
     {
         _rewinding = false;
-        if (!IsDespawned && _character.CharacterType == CharacterType.CLONE)
+
+        // The other peer's clones are replayed there, and arrive here like any other movement.
+        if (!IsDespawned && HasStateAuthority && _character.CharacterType == CharacterType.CLONE)
         {
             StartReplaying(forceRotation: false);
         }

@@ -7,7 +7,11 @@ public sealed class MatchmakingPanelController : Component
 
     public void Show() => SceneObject.SetActive(true);
 
-    public void CancelClicked() => SceneObject.SetActive(false);
+    public void CancelClicked()
+    {
+        ArenaMatchController.ArenaInstance?.CancelMatchmaking();
+        SceneObject.SetActive(false);
+    }
 
     public void ConnectionFailed()
     {

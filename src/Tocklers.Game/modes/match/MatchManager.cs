@@ -13,6 +13,7 @@ public sealed class MatchManager : Singleton<MatchManager>
         _currentMatch = type switch
         {
             MatchType.MISSION => CreateMatch<MissionMatchController>("MissionMatch"),
+            MatchType.MULTIPLAYER => CreateMatch<ArenaMatchController>("MultiplayerMatch"),
             _ => throw new NotImplementedException($"Unknown match type {type}"),
         };
     }
