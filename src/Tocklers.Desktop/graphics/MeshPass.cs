@@ -10,7 +10,7 @@ internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quali
     private const float PlainRimStrength = 0.1f;
 
     /// <summary>Seen from close by, an outline of its authored width would swallow the details.</summary>
-    private const float MaxOutlineScreenShare = 0.011f;
+    private const float MaxOutlineScreenShare = 0.013f;
 
     private readonly ShaderProgram _lit = new(gl, "mesh.vert", "lit.frag", quality.IsFrugal);
     private readonly ShaderProgram _unlit = new(gl, "mesh.vert", "unlit.frag");
@@ -57,6 +57,7 @@ internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quali
         var toEye = shot.Viewpoint.Rotation * Vector3.Back;
         _ink.Use();
         _ink.Set("viewProjection", viewProjection);
+        _ink.Set("eye", shot.Viewpoint.Position);
         _unlit.Use();
         _unlit.Set("viewProjection", viewProjection);
         _unlit.Set("toEye", toEye);

@@ -21,7 +21,7 @@ public sealed class Portrait : RasterSprite, IContentChecked
     [Authored] private Mesh? _mesh = null;
     [Authored] private Material? _material = null;
     [Authored] private float _turn = 20;
-    [Authored] private float _pitch = 10;
+    [Authored] private float _pitch = 15;
     [Authored] private float _zoom = 1;
     [Authored] private float _focus = 0.5f;
 
@@ -86,14 +86,15 @@ public sealed class Portrait : RasterSprite, IContentChecked
     {
         var rotation = Quaternion.Euler(_pitch, 180, 0);
         var toView = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
-        var points = items
-            .SelectMany(item => item.Source.GetGeometry(FramingDetail).Vertices, (item, vertex) => Vector3.Transform(vertex.Position, item.Placement))
-            .Select(point => Vector3.Transform(point, toView))
-            .ToList();
+        var points = items.SelectMany(Corners).Select(point => Vector3.Transform(point, toView)).ToList();
         var seen = Bounds.FromMinMax(points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
-        var span = MathF.Max(seen.Size.X, seen.Size.Y) * MarginShare / _zoom;
-        var distance = span / 2 / MathF.Tan(FieldOfViewDegrees * Maths.DegToRad / 2) + seen.Extents.Z / 4;
-        var target = seen.Center.WithY(Maths.Lerp(seen.Min.Y, seen.Max.Y, _focus));
-        return new Viewpoint(rotation * (target + Vector3.Back * distance), rotation, FieldOfViewDegrees, Aspect: 1, distance / 4, distance * 4);
+        var slope = MathF.Tan(FieldOfViewDegrees * Maths.DegToRad / 2) / MarginShare;
+        var distance = points.Select(point => point - seen.Center)
+            .Max(offset => MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) / slope - offset.Z);
+        var eye = seen.Center.WithY(Maths.Lerp(seen.Min.Y, seen.Max.Y, _focus)) + Vector3.Back * (distance / _zoom);
+        return new Viewpoint(rotation * eye, rotation, FieldOfViewDegrees, Aspect: 1, Near: distance / 8, Far: distance * 4);
     }
+
+    private static IEnumerable<Vector3> Corners(DrawItem item) =>
+        item.Source.GetGeometry(FramingDetail).Vertices.Select(vertex => Vector3.Transform(vertex.Position, item.Placement));
 }

@@ -7,6 +7,7 @@ public sealed class GeometryBuilder
     private const float MinSilhouetteThicknessMetres = 0.035f;
     private const float MinSilhouetteLengthMetres = 0.17f;
 
+    private const float MinVisibleLengthInErrors = 3;
     private const float WeldsPerMetre = 2000;
 
     private readonly List<MeshVertex> _vertices = [];
@@ -35,7 +36,7 @@ public sealed class GeometryBuilder
         AddTriangles(_markings, geometry.Indices.AsSpan(split), first, mirrored);
     }
 
-    internal void Add(Surface surface, Matrix4x4 placement, Paint paint)
+    internal void Add(Surface surface, Matrix4x4 placement, Paint paint, float error)
     {
         if (surface.Indices.Count == 0)
         {
@@ -43,8 +44,12 @@ public sealed class GeometryBuilder
         }
 
         var size = surface.Positions.Aggregate(Vector3.Max) - surface.Positions.Aggregate(Vector3.Min);
-        var isBulky = paint.Glow is not > 0 && IsBulky(size * placement.AxisLengths);
-        Add(new MeshGeometry(Painted(surface, paint, isFlat: size.Y == 0), [.. surface.Indices], surface.Indices.Count), placement, isBulky);
+        var placedSize = size * placement.AxisLengths;
+        if (placedSize.Largest >= MinVisibleLengthInErrors * error)
+        {
+            var vertices = Painted(surface, paint, isFlat: size.Y == 0);
+            Add(new MeshGeometry(vertices, [.. surface.Indices], surface.Indices.Count), placement, IsBulky(placedSize));
+        }
     }
 
     private static bool IsBulky(Vector3 size) => size.Smallest >= MinSilhouetteThicknessMetres && size.Largest >= MinSilhouetteLengthMetres;

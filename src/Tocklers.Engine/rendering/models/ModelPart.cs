@@ -57,7 +57,7 @@ internal sealed class ModelPart : IContentValue<ModelPart>
         {
             if (surface != null)
             {
-                builder.Add(surface, placement, paint);
+                builder.Add(surface, placement, paint, error);
             }
 
             foreach (var child in Children)
