@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Tocklers.Game.Foundations;
 
@@ -47,7 +48,7 @@ public sealed partial class RemoteConfigManager : Singleton<RemoteConfigManager>
         }
 
         var items = TryDeserialize<List<T>>(GetStringValue(key));
-        var isUsable = items is { Count: > 0 } && items.TrueForAll(item => item is not null);
+        var isUsable = items is { Count: > 0 };
         return CacheObject(key, isUsable ? items! : JsonConvert.DeserializeObject<List<T>>((string)key.DefaultValue)!);
     }
 
@@ -134,7 +135,10 @@ public sealed partial class RemoteConfigManager : Singleton<RemoteConfigManager>
     {
         try
         {
-            return JsonConvert.DeserializeObject<T>(json);
+            var root = JToken.Parse(json);
+            return (root as JContainer)?.Descendants().FirstOrDefault(token => token.Type == JTokenType.Null) is { } gap
+                ? throw new JsonSerializationException($"A remote value may hold no null. Path '{gap.Path}'.")
+                : JsonConvert.DeserializeObject<T>(json);
         }
         catch (JsonException exception)
         {

@@ -1,6 +1,10 @@
+using Newtonsoft.Json;
+
 namespace Tocklers.Game.Modes;
 
 /// <summary>How far the difficulty shortens a mission's rounds; remotely tuned.</summary>
+/// <remarks>Every member is required: a missing share would read as 0 and leave the rounds no time at all.</remarks>
+[JsonObject(ItemRequired = Required.Always)]
 public sealed record MissionTimeDifficultyConfig(
     float BaseTimeReduceMax,
     float BonusTimeReduceMax,

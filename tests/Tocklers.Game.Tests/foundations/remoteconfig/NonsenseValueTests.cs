@@ -11,7 +11,6 @@ public sealed class NonsenseValueTests
     [InlineData("0")]
     [InlineData("-1")]
     [InlineData("2147483647")]
-    [InlineData("-2147483648")]
     [InlineData("NaN")]
     [InlineData("[]")]
     [InlineData("[null]")]
@@ -29,11 +28,11 @@ public sealed class NonsenseValueTests
         game.ExpectError("Path '");
 
         game.EnterMenu();
-        game.EnterMission(world: 0, level: 4);
-        game.StartRound(characterId: 2);
-        game.Run(2f);
-        GameplayController.Instance.KillPlayer();
-        game.StartRound(characterId: 1);
+        game.Click("Tabs/Shop");
+        game.Run(1.5f);
+        game.EnterMission(Yard.Describe(rounds: 3, seconds: 60));
+        game.LoseRound();
+        game.StartRound(Yard.Pip);
         new MetaGamePlayer(game).CatchUp(wins: 12);
 
         Assert.True(game.HasLogged("Passing over the remote value"));

@@ -18,8 +18,8 @@ public sealed class UnwritableFolderTests
         (game.Save.age, game.Save.lstLogin) = (30, 1);
         game.RunUntil(() => game.CanClick("Offline"));
         game.Click("Offline");
-        game.EnterMission(world: 0, level: 4);
-        game.StartRound(characterId: 2);
+        game.EnterMission(Yard.Describe(rounds: 1, seconds: 60));
+        game.StartRound(Yard.Pip);
         SaveManager.Instance.FlushSaves();
 
         Assert.True(game.HasLogged("socialCache.tmp"));
