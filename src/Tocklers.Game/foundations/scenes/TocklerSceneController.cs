@@ -13,6 +13,8 @@ public abstract class TocklerSceneController : Component
     /// <summary>During a scene load this is still the old, destroyed controller.</summary>
     public static TocklerSceneController Instance { get; private set; } = null!;
 
+    public ConfirmDialogController? ConfirmDialogController { get; private set; }
+
     public TutorialHandController? TutorialHandController { get; private set; }
 
     public ToastMessageController? ToastMessageController { get; private set; }
@@ -89,6 +91,7 @@ public abstract class TocklerSceneController : Component
 
         Instance = this;
         ToastMessageController = Scene.Find<ToastMessageController>(includeInactive: true);
+        ConfirmDialogController = Scene.Find<ConfirmDialogController>(includeInactive: true);
         TutorialHandController = Scene.Find<TutorialHandController>(includeInactive: true);
     }
 
