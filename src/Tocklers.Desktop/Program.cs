@@ -44,6 +44,11 @@ internal static class Program
                 window.Draw();
             }
 
+            if (Time.FrameCount == 1)
+            {
+                Log.Info("First frame shown.");
+            }
+
             pacer.WaitForNextFrame();
         }
     }

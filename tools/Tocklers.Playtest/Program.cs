@@ -10,5 +10,6 @@ var playtest = new RootCommand("Plays, checks and measures the real game.")
     new ArenaCommand(),
     new ArenaSeatCommand(),
     new MonkeyCommand(),
+    new BenchCommand(),
 };
 return playtest.Parse(args).Invoke();

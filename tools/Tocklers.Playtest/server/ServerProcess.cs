@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Tocklers.Playtest;
 
@@ -18,7 +17,7 @@ public sealed class ServerProcess : IDisposable
     /// <summary>Returns once the server listens. Later <paramref name="options"/> replace earlier ones, the port included.</summary>
     public ServerProcess(string dataFolder, params string[] options)
     {
-        var start = new ProcessStartInfo(ProgramPath(), ["--urls", "http://127.0.0.1:0", "--data-dir", dataFolder, .. options])
+        var start = new ProcessStartInfo(BuiltProgram.PathOf("Tocklers.Server"), ["--urls", "http://127.0.0.1:0", "--data-dir", dataFolder, .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -55,15 +54,6 @@ public sealed class ServerProcess : IDisposable
             _process.WaitForExit();
             _process.Dispose();
         }
-    }
-
-    // Every project builds to artifacts/bin/<project>/<configuration>[_<runtime>], so our own folder leads to the server's.
-    private static string ProgramPath()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        string pivot = $"{folder.Name.Split('_')[0]}_{RuntimeInformation.RuntimeIdentifier}";
-        string program = OperatingSystem.IsWindows() ? "Tocklers.Server.exe" : "Tocklers.Server";
-        return Path.Combine(folder.Parent!.Parent!.FullName, "Tocklers.Server", pivot, program);
     }
 
     private void ReadLine(object sender, DataReceivedEventArgs received)

@@ -1,0 +1,55 @@
+namespace Tocklers.Playtest;
+
+/// <summary>A fight of a chosen size in which nobody falls, so that everyone is still shooting when it is measured.</summary>
+public sealed class StagedFight : IDisposable
+{
+    private const int RoundSeconds = 45;
+    private const int Columns = 6;
+    private const string EnemySymbols = "pbmhtgkrludeiswnz";
+    private const byte SelfDestructingCharacter = 5;
+
+    private readonly GameDriver _game = new();
+    private readonly FightBot _fighter;
+    private readonly PlayerCharacter[] _cast;
+
+    /// <summary>Plays all runs but the last.</summary>
+    public StagedFight(int runs, int enemies)
+    {
+        _fighter = new FightBot(_game);
+        _game.EnterMission(Mission(runs, enemies));
+        _game.Enemies.ForEach(KeepAlive);
+        _cast = [.. TocklerConfiguration.Instance.CharactersConfiguration.Characters.Where(c => c.CharacterId != SelfDestructingCharacter)];
+        for (int run = 1; run < runs; run++)
+        {
+            PlayRound(game => game.Step());
+        }
+    }
+
+    /// <summary>Plays one more run and the rewind after it, leaving each frame to the caller.</summary>
+    public void PlayRound(Action<GameDriver> frame)
+    {
+        _game.RunUntil(() => _game.Offer.SceneObject.ActiveInHierarchy);
+        int round = _game.Mission.RoundIndex;
+        KeepAlive(_game.StartRound(_cast[round % _cast.Length].CharacterId));
+        while (_game.Mission.RoundIndex == round)
+        {
+            _fighter.Act();
+            frame(_game);
+        }
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static void KeepAlive(CharacterController character) => character.RequireComponent<HealthController>().SetUnkillable(true);
+
+    private static string Mission(int runs, int enemies)
+    {
+        IEnumerable<string> ranks = Enumerable.Range(0, enemies).Chunk(Columns)
+            .Select(rank => string.Concat(rank.Select(index => $"{EnemySymbols[index % EnemySymbols.Length]}!")).PadRight(2 * Columns).Replace("  ", ". ") + ".");
+        string[] rows = [.. ranks, ". . . . . . .", ". = . . . B .", ". . . . . . .", ". . . @ . . .", ". . . . . . ."];
+        return $$"""
+            { startingTime: {{RoundSeconds}}, extraTimePerUnit: 0, maxRounds: {{runs + 2}}, skipPreview: true,
+              room: { kit: worlds/kits/avenue, grid: "{{string.Join("\\n", rows)}}" } }
+            """;
+    }
+}
