@@ -8,7 +8,7 @@ public sealed class MissionLoadingTests
         using var game = new GameDriver();
         game.ExpectError("Invalid Mission 0 - 0");
         TocklerConfiguration.Instance.MissionsConfiguration.Worlds[0].Levels[0] =
-            ContentNode.Parse("mission", "room: { kit: worlds/kits/avenue, grid: \". . .\\n. @ .\\n. . .\" }").As<MissionConfiguration>();
+            ContentNode.Parse("mission", "room: { kit: worlds/kits/workbench, grid: \". . .\\n. @ .\\n. . .\" }").As<MissionConfiguration>();
 
         game.PassSplash();
         game.RunUntil(() => TocklerSceneController.Instance.ToastMessageController?.SceneObject.ActiveSelf == true, seconds: 5f);
@@ -37,7 +37,7 @@ public sealed class MissionLoadingTests
     public void Unreadable_remote_values_are_reported_and_the_defaults_used()
     {
         using var game = new GameDriver();
-        game.ExpectError("Json");
+        game.ExpectError("Path '");
         File.WriteAllText(Path.Combine(game.DataFolder, "remote-values.json"),
             """{ "MissionDifficultyTimeAdjust": "{ half", "BuyRewindPrice": "[1, tw" }""");
         (game.Save.world, game.Save.crDiff, game.Save.hc) = (1, 10, 10);
@@ -48,6 +48,6 @@ public sealed class MissionLoadingTests
         game.Click("Buy");
 
         Assert.Equal(0, game.Save.hc);
-        Assert.True(game.HasLogged("Json"));
+        Assert.Equal(2, game.LogEntries.Count(entry => entry.Level == LogLevel.Error));
     }
 }
