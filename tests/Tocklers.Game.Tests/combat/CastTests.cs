@@ -7,7 +7,8 @@ public sealed class CastTests
     public static TheoryData<string> Playable =>
         ["pip", "buckler", "mortimer", "patch", "tumble", "fizz", "pepper", "kettle", "sprocket", "prism", "hush", "dynamo", "tempo"];
 
-    public static TheoryData<string> ArmedEnemies => ["grandfather", "roadster", "whirly", "sentry", "private", "nutcracker", "nibbler"];
+    public static TheoryData<string> ArmedEnemies =>
+        ["grandfather", "roadster", "whirly", "sentry", "private", "nutcracker", "nibbler"];
 
     [Theory]
     [MemberData(nameof(Playable))]
@@ -32,7 +33,9 @@ public sealed class CastTests
         fight.RunTo(endTime);
 
         // One attack may fall on either side of the rewind target, and one on either side of the end of the run.
-        float oneAttack = hero.WeaponController is { } weapon ? Math.Max(weapon.GetProjectileDamage(), hero.DamagePerSecond * weapon.Interval) : 0f;
+        float oneAttack = hero.WeaponController is { } weapon
+            ? Math.Max(weapon.GetProjectileDamage(), hero.DamagePerSecond * weapon.Interval)
+            : 0f;
         Assert.Equal(CharacterType.CLONE, hero.CharacterType);
         Assert.True(dealtLive >= hero.DamagePerSecond * (hero.HasWeapon ? RunSeconds / 3f : 1f), $"It dealt only {dealtLive}");
         Assert.Equal(dealtLive, fight.Enemy.HealthLost(), (oneAttack * 2f) + 0.1f);
@@ -51,7 +54,7 @@ public sealed class CastTests
             fight.Game.RunUntil(() => Sparring.RoundTime >= RunSeconds || fight.Enemy.State == EntityState.DEAD);
             float dealt = GameplayController.Instance.LocalPlayer.AllCharacters.Sum(Sparring.HealthLost);
 
-            Assert.True(dealt >= fight.Enemy.DamagePerSecond * (name == "fizz" ? 1f : RunSeconds / 3f), $"It dealt only {dealt} in round {round}");
+            Assert.InRange(dealt / fight.Enemy.DamagePerSecond, name == "fizz" ? 1f : RunSeconds / 3f, RunSeconds * 4f);
             Assert.NotEqual(0, fight.Enemy.ActiveAbility?.UsedCount ?? 1);
             if (fight.Enemy.State == EntityState.DEAD)
             {
@@ -69,7 +72,8 @@ public sealed class CastTests
         CharactersConfiguration cast = TocklerConfiguration.Instance.CharactersConfiguration;
         List<object> used =
         [
-            .. cast.Characters.Concat<TocklerCharacter>(cast.AICharacters).SelectMany(one => one.CharacterPrefab.GetComponents<Component>()),
+            .. cast.Characters.Concat<TocklerCharacter>(cast.AICharacters)
+                .SelectMany(one => one.CharacterPrefab.GetComponents<Component>()),
             .. TocklerConfiguration.Instance.CachedConfigs.OfType<AICharacterModification>(),
         ];
         Type[] families =
@@ -78,7 +82,8 @@ public sealed class CastTests
             typeof(AICharacterModification),
         ];
 
-        IEnumerable<Type> kinds = typeof(AIController).Assembly.GetTypes().Where(type => !type.IsAbstract && families.Any(type.IsSubclassOf));
+        IEnumerable<Type> kinds = typeof(AIController).Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && families.Any(type.IsSubclassOf));
 
         Assert.DoesNotContain(kinds, kind => !used.Exists(kind.IsInstanceOfType));
     }

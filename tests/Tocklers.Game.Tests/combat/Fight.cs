@@ -12,8 +12,8 @@ public sealed class Fight : IDisposable
         string farRow = Sparring.EmptyRow)
     {
         Game = TestGame.InMission(Sparring.Against(enemy, metres, modifiers, nearRow, farRow));
-        Game.RunUntil(() => Sparring.Enemies.Count > 0);
-        Enemy = Sparring.Enemies.First(one => one.GetCharacter().Name == enemy);
+        Game.RunUntil(() => Game.Enemies.Count > 0);
+        Enemy = Game.Enemies.First(one => one.GetCharacter().Name == enemy);
         if (harmless)
         {
             Enemy.MakeEndless().MakeHarmless();

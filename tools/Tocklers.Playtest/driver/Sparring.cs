@@ -8,7 +8,8 @@ public static class Sparring
     private const float EndlessHealth = 5000f;
 
     /// <summary>A mission with one enemy straight ahead of the spawn, and what two rows of the grid hold, 4 and 10 m ahead.</summary>
-    public static string Against(string enemy, float metres, string modifiers = "", string nearRow = EmptyRow, string farRow = EmptyRow) => $$"""
+    public static string Against(
+        string enemy, float metres, string modifiers = "", string nearRow = EmptyRow, string farRow = EmptyRow) => $$"""
         type: MissionConfiguration
         skipPreview: true
         startingTime: 90
@@ -33,9 +34,6 @@ public static class Sparring
     public static float RoundTime => GameplayTimeController.Instance.CurrentRoundTime;
 
     public static bool IsRewinding => GameplayTimeController.Instance.IsRewinding();
-
-    public static List<CharacterController> Enemies =>
-        GameplayController.Instance.Characters.FindAll(character => character.GetSide() == CharacterSide.ENEMY);
 
     public static CharacterController MakeEndless(this CharacterController character)
     {

@@ -27,7 +27,8 @@ public sealed class DepletingShieldAbility() : PeriodicPassiveAbilityController(
 
     protected override void Check()
     {
-        Health.SetShield(MathF.Max(0f, Health.Shield - (CharacterController.ScaleByPower(_shieldAmount) * CheckInterval / _depleteTime)));
+        float drained = CharacterController.ScaleByPower(_shieldAmount) * CheckInterval / _depleteTime;
+        Health.SetShield(MathF.Max(0f, Health.Shield - drained));
         RefreshParticles();
     }
 

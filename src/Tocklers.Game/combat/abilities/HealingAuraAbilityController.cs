@@ -16,7 +16,8 @@ public sealed class HealingAuraAbilityController : PassiveCharacterAbilityContro
     private float _startHealTimer;
 
     private bool IsHealing => IsAlive
-        || (CharacterController.State == EntityState.DEAD && Clock.CurrentRoundTime - CharacterController.DiedTime < _healAfterDeathTime);
+        || (CharacterController.State == EntityState.DEAD
+            && Clock.CurrentRoundTime - CharacterController.DiedTime < _healAfterDeathTime);
 
     public override void CharacterSpawned(CharacterController characterController)
     {
@@ -49,7 +50,8 @@ public sealed class HealingAuraAbilityController : PassiveCharacterAbilityContro
 
     private void HealFriends()
     {
-        foreach (IAttackTarget friend in _hits.FriendsOf(CharacterController.GetSide(), CharacterController.GetPosition(false), _radius))
+        Vector3 center = CharacterController.GetPosition(false);
+        foreach (IAttackTarget friend in _hits.FriendsOf(CharacterController.GetSide(), center, _radius))
         {
             CharacterController.Heal(friend, HealPeriodSeconds, _healingModifier);
         }

@@ -163,7 +163,8 @@ public sealed partial class SnipeAbilityController : ActiveCharacterAbilityContr
     {
         Transform sight = Visual.AdditionalObjects[0].Transform;
         Vector3 end = target.GetPosition(true).WithY(sight.Position.Y);
-        if (_aimBeam.IsBeamActive() || Vector3.DistanceSquared(sight.Forward, (end - sight.Position).Normalized) < OnTargetSquaredError)
+        bool onTarget = Vector3.DistanceSquared(sight.Forward, (end - sight.Position).Normalized) < OnTargetSquaredError;
+        if (onTarget || _aimBeam.IsBeamActive())
         {
             _aimBeam.UpdatePositions(sight.Position, end);
             _aimBeam.Hide(false);
@@ -175,7 +176,8 @@ public sealed partial class SnipeAbilityController : ActiveCharacterAbilityContr
         _snipe.ProjectileShot = true;
         _aimBeam.Hide(true);
         Vector3 from = Visual.Weapon2Exit.Position;
-        _projectile.Borrow().Initialise(from, target.GetHitPosition(from), 0f, target, _onImpact, _onFinished, CharacterController, homing: true);
+        Vector3 end = target.GetHitPosition(from);
+        _projectile.Borrow().Initialise(from, end, 0f, target, _onImpact, _onFinished, CharacterController, homing: true);
         if (IsLivePlayer)
         {
             FeedbackManager.Instance.PlayerAttack(_snipeDuration);

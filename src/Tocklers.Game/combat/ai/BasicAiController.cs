@@ -59,7 +59,8 @@ public class BasicAiController : AIController
         }
     }
 
-    public override void SetPathpoints(Vector3[] enemyPathPoints) => _patrol = _startPatrol = new PatrolRoute(enemyPathPoints, _patrolStopTime);
+    public override void SetPathpoints(Vector3[] enemyPathPoints) =>
+        _patrol = _startPatrol = new PatrolRoute(enemyPathPoints, _patrolStopTime);
 
     public override void SetMaxRange(float range)
     {
@@ -165,7 +166,8 @@ public class BasicAiController : AIController
             return;
         }
 
-        if (MathF.Min(CharacterController.RenderedDistanceTo(attacker), CharacterController.RenderedDistanceTo(victim)) < AgressionStartRange)
+        if (CharacterController.RenderedDistanceTo(attacker) < AgressionStartRange
+            || CharacterController.RenderedDistanceTo(victim) < AgressionStartRange)
         {
             Target = opponent;
         }

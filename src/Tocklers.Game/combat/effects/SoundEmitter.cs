@@ -1,6 +1,6 @@
 namespace Tocklers.Game.Combat;
 
-/// <summary>Plays a sound at its object whenever that is activated and, given an interval, again and again while it stays so.</summary>
+/// <summary>Plays a sound at its object when that is activated and, given an interval, repeats it from then on.</summary>
 public sealed class SoundEmitter : Component
 {
     [Authored] private SoundEvent _sound = null!;

@@ -5,5 +5,6 @@ public sealed class HealthAICharacterModification : AICharacterModification
 {
     [Authored] private float _health;
 
-    public override void Apply(CharacterController character) => character.HealthController.SetMaxHealth(_health, scaleWithPower: true);
+    public override void Apply(CharacterController character) =>
+        character.HealthController.SetMaxHealth(_health, scaleWithPower: true);
 }

@@ -28,7 +28,8 @@ public sealed class SpeedAICharacterModification : AICharacterModification
             GameplayTimeController clock = GameplayTimeController.Instance;
             if (character is { IsDespawned: false, State: EntityState.ALIVE } && !clock.IsRewinding() && !clock.IsPaused())
             {
-                movement.SetOverridenSpeed(Maths.Lerp(_speed, _maxSpeed, (clock.CurrentRoundTime - character.SpawnedTime) / _timeToMaxSpeed));
+                float progress = (clock.CurrentRoundTime - character.SpawnedTime) / _timeToMaxSpeed;
+                movement.SetOverridenSpeed(Maths.Lerp(_speed, _maxSpeed, progress));
             }
         }
     }

@@ -11,8 +11,8 @@ public sealed class AreaDamageAttackEffect : AttackEffect
     public override IAttackEffector CreateEffect(Vector3 position, BaseCharacterWeaponController weapon) =>
         new AreaDamageAttackEffector(this, position, weapon.CharacterController, GameplayTimeController.Instance.CurrentRoundTime);
 
-    private sealed class AreaDamageAttackEffector(AreaDamageAttackEffect zone, Vector3 position, CharacterController owner, float startTime)
-        : IAttackEffector
+    private sealed class AreaDamageAttackEffector(
+        AreaDamageAttackEffect zone, Vector3 position, CharacterController owner, float startTime) : IAttackEffector
     {
         private readonly HitboxQuery _hits = new();
         private float _nextDamageTime = startTime + zone._interval;

@@ -85,7 +85,9 @@ public sealed class AreaWeaponController : BaseCharacterWeaponController
         foreach (IAttackTarget candidate in GameplayController.Instance.AttackTargets)
         {
             Vector3 offset = candidate.GetPosition(true) - position;
-            if (Entity.CanAttack(candidate) && CombatRules.IsWithinAngle(facing, offset, _angle / 2f) && CanReach(candidate, offset.Length()))
+            if (Entity.CanAttack(candidate)
+                && CombatRules.IsWithinAngle(facing, offset, _angle / 2f)
+                && CanReach(candidate, offset.Length()))
             {
                 ApplyDamage(candidate);
             }

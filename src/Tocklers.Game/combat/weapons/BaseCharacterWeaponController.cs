@@ -162,14 +162,16 @@ public abstract class BaseCharacterWeaponController : BaseWeaponController, ICha
                 continue;
             }
 
-            float distance = Entity.LatestDistanceTo(candidate) * (candidate == heldTarget ? HeldTargetDistanceFactor : 1f);
+            float metres = Entity.LatestDistanceTo(candidate);
+            float distance = candidate == heldTarget ? metres * HeldTargetDistanceFactor : metres;
             AddWaypoint(candidate, distance);
             if (FoundValidTarget && distance > bestDistance)
             {
                 continue;
             }
 
-            bool valid = CanReach(candidate, distance);
+            // Reach goes by the true distance, or the clone of this run would stand just short of its target.
+            bool valid = CanReach(candidate, metres);
             if (valid || (!FoundValidTarget && distance <= bestDistance))
             {
                 SetTarget(candidate, valid);

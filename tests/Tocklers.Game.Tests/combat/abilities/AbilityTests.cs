@@ -136,7 +136,7 @@ public sealed class AbilityTests
     {
         using var fight = new Fight("patch", metres: 12f, harmless: false, farRow: ". . . i_. . .");
         CharacterController pip = fight.Watch();
-        CharacterController patient = Sparring.Enemies.Single(enemy => enemy != fight.Enemy).MakeEndless();
+        CharacterController patient = fight.Game.Enemies.Single(enemy => enemy != fight.Enemy).MakeEndless();
         patient.ApplyDamage(pip, 1000f);
         fight.Enemy.Kill();
 

@@ -6,7 +6,8 @@ public sealed class ModifierTests
     public void Modifiers_outlast_the_spawn_and_scale_with_power()
     {
         string[] names = ["deadly", "frail", "sturdy", "giant", "untargetable", "long-range", "accelerating"];
-        using var fight = new Fight(metres: 12f, modifiers: string.Join(", ", names.Select(name => $"modifiers/{name}")), harmless: false);
+        string modifiers = string.Join(", ", names.Select(name => $"modifiers/{name}"));
+        using var fight = new Fight(metres: 12f, modifiers: modifiers, harmless: false);
         CharacterController enemy = fight.Enemy;
         fight.Watch();
 

@@ -92,6 +92,16 @@ public sealed class WeaponTests
     }
 
     [Fact]
+    public void The_live_character_reaches_no_farther_than_its_clone_will()
+    {
+        using var fight = new Fight(metres: 8.2f);
+        BaseWeaponController corkGun = fight.Play("pip").WeaponController!;
+
+        Assert.Equal(0f, fight.DamageUntil(4f));
+        Assert.Same(fight.Enemy, corkGun.AttackTarget);
+    }
+
+    [Fact]
     public void A_magazine_reloads_when_empty_and_refills_in_a_pause()
     {
         var magazine = new Magazine(capacity: 2, reloadSeconds: 1f);

@@ -24,8 +24,8 @@ public sealed class CastChapter : ITourChapter
     {
         game.EnterMission(Sparring.Against("private", metres: 7f, "modifiers/rooted", farRow: ". . i_. i_. ."));
         CharacterController live = game.StartRound(character.CharacterId).MakeEndless();
-        Sparring.Enemies.ForEach(enemy => enemy.MakeEndless());
-        game.WalkUpTo(live, Sparring.Enemies.MinBy(live.RenderedDistanceTo)!);
+        game.Enemies.ForEach(enemy => enemy.MakeEndless());
+        game.WalkUpTo(live, game.Enemies.MinBy(live.RenderedDistanceTo)!);
         game.Run(3f);
         PictureAtNextShot(tour, game, live, $"cast-{character.Name}-attack");
 
@@ -46,7 +46,7 @@ public sealed class CastChapter : ITourChapter
     {
         game.EnterMission(Sparring.Against(character.Name, metres: 7f));
         game.StartRound(Bystander).MakeEndless().MakeHarmless();
-        CharacterController enemy = Sparring.Enemies[0];
+        CharacterController enemy = game.Enemies[0];
         game.Run(enemy.ActiveAbility is SelfDestructActiveAbility ? 0.4f : 2f);
         PictureAtNextShot(tour, game, enemy, $"cast-{character.Name}-enemy");
     }
@@ -56,12 +56,16 @@ public sealed class CastChapter : ITourChapter
     {
         if (shooter.GetComponent<BaseWeaponController>() is not (null or BeamCharacterWeaponController or AreaWeaponController))
         {
-            game.TryRunUntil(() => Scene.FindAll<ProjectileEffectController>().Exists(shot => IsHalfWayFrom(shot, shooter)), seconds: 2f);
+            game.TryRunUntil(() => RewindIsEnding() || Scene.FindAll<ProjectileEffectController>().Exists(IsHalfWay), seconds: 2f);
             game.Step(shooter.WeaponController?.MaxRange < 3f ? 6 : 0);
         }
 
         tour.Picture(game, name);
+
+        bool IsHalfWay(ProjectileEffectController shot) => IsHalfWayFrom(shot, shooter);
     }
+
+    private static bool RewindIsEnding() => Sparring.IsRewinding && Sparring.RoundTime < 3f;
 
     private static bool IsHalfWayFrom(ProjectileEffectController shot, CharacterController shooter)
     {
