@@ -3,14 +3,16 @@ namespace Tocklers.Game.Modes;
 /// <summary>A stick that appears where the pointer goes down; the keys and a pad stand in for it while it is not held.</summary>
 public sealed class MovementJoystickController : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
+    private static MovementJoystickController? _shown;
+
     [Authored] private UiRect _joystickBackground = null!;
     [Authored] private UiRect _joystickHandle = null!;
 
     private bool _held;
-    private Vector2 _lastStick;
+    private Vector2 _drag;
 
-    /// <summary>The deflection, at most 1 long.</summary>
-    public static Vector2 Input { get; set; }
+    /// <summary>The deflection, at most 1 long. Keys are read when asked for, as characters move before any update runs.</summary>
+    public static Vector2 Input => _shown is null ? Vector2.Zero : _shown._held ? _shown._drag : ReadKeysAndPad();
 
     public void OnPointerDown(PointerEvent pointer)
     {
@@ -28,23 +30,19 @@ public sealed class MovementJoystickController : Component, IPointerDownHandler,
         }
 
         var halfSize = _joystickBackground.Rect.Size / 2f;
-        Input = (_joystickBackground.ScreenToLocal(pointer.Position) / halfSize.X).ClampLength(1f);
-        _joystickHandle.AnchoredPosition = Input * halfSize;
+        _drag = (_joystickBackground.ScreenToLocal(pointer.Position) / halfSize.X).ClampLength(1f);
+        _joystickHandle.AnchoredPosition = _drag * halfSize;
     }
 
     public void OnPointerUp(PointerEvent pointer) => Release();
 
-    protected override void Update()
-    {
-        var stick = ReadKeysAndPad();
-        if (!_held && stick != _lastStick)
-        {
-            _lastStick = stick;
-            Input = stick;
-        }
-    }
+    protected override void OnEnable() => _shown = this;
 
-    protected override void OnDisable() => Release();
+    protected override void OnDisable()
+    {
+        _shown = null;
+        Release();
+    }
 
     private static Vector2 ReadKeysAndPad()
     {
@@ -57,8 +55,6 @@ public sealed class MovementJoystickController : Component, IPointerDownHandler,
     private void Release()
     {
         _held = false;
-        _lastStick = Vector2.Zero;
-        Input = Vector2.Zero;
         _joystickBackground.SceneObject.SetActive(false);
         _joystickHandle.AnchoredPosition = Vector2.Zero;
     }
