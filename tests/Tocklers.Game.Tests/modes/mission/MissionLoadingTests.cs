@@ -48,6 +48,6 @@ public sealed class MissionLoadingTests
         game.Click("Buy");
 
         Assert.Equal(0, game.Save.hc);
-        Assert.Equal(2, game.LogEntries.Count(entry => entry.Level == LogLevel.Error));
+        Assert.True(game.HasLogged("unquoted property name") && game.HasLogged("[1, tw"));
     }
 }
