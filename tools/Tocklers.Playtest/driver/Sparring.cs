@@ -7,16 +7,16 @@ public static class Sparring
 
     private const float EndlessHealth = 5000f;
 
-    /// <summary>A mission with one enemy straight ahead of the spawn, and what two rows of the grid hold, 4 and 10 m ahead.</summary>
+    /// <summary>A mission with one enemy ahead of the spawn, and what two rows of the grid hold, 4 and 10 m ahead.</summary>
     public static string Against(
-        string enemy, float metres, string modifiers = "", string nearRow = EmptyRow, string farRow = EmptyRow) => $$"""
+        string enemy, float metres, string modifiers = "", string nearRow = EmptyRow, string farRow = EmptyRow, float aside = 0f) => $$"""
         type: MissionConfiguration
         skipPreview: true
         startingTime: 90
         room:
           kit: worlds/kits/avenue
           legend:
-            E: { enemy: characters/{{enemy}}, offset: [0, {{metres - 6f}}], modifiers: [{{modifiers}}] }
+            E: { enemy: characters/{{enemy}}, offset: [{{aside}}, {{metres - 6f}}], modifiers: [{{modifiers}}] }
           grid: |
             . . . X . . .
             . . . . . . .
@@ -50,11 +50,11 @@ public static class Sparring
     public static float HealthLost(this CharacterController character) =>
         character.HealthController.MaxHealth - character.HealthController.Health;
 
-    /// <summary>Steers the live character straight ahead until the target is well within its reach.</summary>
+    /// <summary>Steers the live character at the target until that is well within its reach.</summary>
     public static void WalkUpTo(this GameDriver game, CharacterController walker, CharacterController target)
     {
         float reach = (walker.WeaponController?.MaxRange ?? 3f) * 0.8f;
-        game.TiltStick(Vector2.UnitY);
+        game.TiltStick((target.Position - walker.Position).XZ.Normalized);
         game.RunUntil(() => walker.RenderedDistanceTo(target) <= reach);
         game.TiltStick(Vector2.Zero);
     }

@@ -5,6 +5,9 @@ public sealed class CastChapter : ITourChapter
 {
     private const byte Bystander = 2;
 
+    /// <summary>Straight ahead, the health bar would hide the shots.</summary>
+    private const float AsideMetres = 5f;
+
     public void Visit(Tour tour)
     {
         using GameDriver game = tour.StartGame();
@@ -22,7 +25,7 @@ public sealed class CastChapter : ITourChapter
 
     private static void VisitPlayable(Tour tour, GameDriver game, PlayerCharacter character)
     {
-        game.EnterMission(Sparring.Against("private", metres: 7f, "modifiers/rooted", farRow: ". . i_. i_. ."));
+        game.EnterMission(Sparring.Against("private", metres: 4f, "modifiers/rooted", farRow: ". . . . . i_.", aside: AsideMetres));
         CharacterController live = game.StartRound(character.CharacterId).MakeEndless();
         game.Enemies.ForEach(enemy => enemy.MakeEndless());
         game.WalkUpTo(live, game.Enemies.MinBy(live.RenderedDistanceTo)!);
@@ -44,7 +47,7 @@ public sealed class CastChapter : ITourChapter
 
     private static void VisitEnemy(Tour tour, GameDriver game, TocklerCharacter character)
     {
-        game.EnterMission(Sparring.Against(character.Name, metres: 7f));
+        game.EnterMission(Sparring.Against(character.Name, metres: 5f, aside: AsideMetres));
         game.StartRound(Bystander).MakeEndless().MakeHarmless();
         CharacterController enemy = game.Enemies[0];
         game.Run(enemy.ActiveAbility is SelfDestructActiveAbility ? 0.4f : 2f);
@@ -70,6 +73,6 @@ public sealed class CastChapter : ITourChapter
     private static bool IsHalfWayFrom(ProjectileEffectController shot, CharacterController shooter)
     {
         float share = (shot.Transform.Position - shot.StartPoint).Flat.Length() / (shot.EndPoint - shot.StartPoint).Flat.Length();
-        return (shot.StartPoint - shooter.Position).Flat.Length() < 2f && share is > 0.35f and < 0.8f;
+        return (shot.StartPoint - shooter.Position).Flat.Length() < 3f && share is > 0.35f and < 0.8f;
     }
 }
