@@ -12,7 +12,11 @@ internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quali
     /// <summary>Seen from close by, an outline of its authored width would swallow the details.</summary>
     private const float MaxOutlineScreenShare = 0.013f;
 
-    private readonly ShaderProgram _lit = new(gl, "mesh.vert", "lit.frag", quality.IsFrugal);
+    /// <summary>Highlights sit at the upper left as the viewer sees them, wherever the sun is, so the ground never glares.</summary>
+    private static readonly Vector3 HighlightDirection = new Vector3(-0.55f, 0.4f, -1).Normalized;
+
+    private readonly ShaderProgram _lit = new(gl, "mesh.vert", "lit.frag", $"#define SHADOW_TAPS_ACROSS {quality.ShadowTapsAcross}");
+    private readonly ShaderProgram _cornerLit = new(gl, "mesh.vert", "corner-lit.frag");
     private readonly ShaderProgram _unlit = new(gl, "mesh.vert", "unlit.frag");
     private readonly ShaderProgram _ink = new(gl, "hull.vert", "ink.frag");
     private readonly List<Sighting> _solid = [];
@@ -28,6 +32,21 @@ internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quali
         DrawSolids();
         DrawOutlines();
         DrawBlended();
+    }
+
+    private static void SetFrameUniforms(ShaderProgram shader, in Shot shot, in ShadowMap shadows)
+    {
+        shader.Use();
+        shader.Set("viewProjection", shot.Viewpoint.ViewProjection);
+        shader.Set("toEye", shot.Viewpoint.Rotation * Vector3.Back);
+        shader.Set("toHighlight", shot.Viewpoint.Rotation * HighlightDirection);
+        shader.Set("toSun", -shot.Light.SunDirection);
+        shader.SetRgb("sunColor", shot.Light.SunColor);
+        shader.SetRgb("skyColor", shot.Light.Sky);
+        shader.SetRgb("equatorColor", shot.Light.Equator);
+        shader.SetRgb("groundColor", shot.Light.Ground);
+        shader.Set("shadowProjection", shadows.Projection);
+        shader.Set("shadowTexel", shadows.Texel);
     }
 
     private void Sight(ReadOnlySpan<DrawItem> items, Viewpoint viewpoint, float errorScreenShare)
@@ -53,25 +72,12 @@ internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quali
 
     private void SetFrameUniforms(in Shot shot, in ShadowMap shadows)
     {
-        var viewProjection = shot.Viewpoint.ViewProjection;
-        var toEye = shot.Viewpoint.Rotation * Vector3.Back;
         _ink.Use();
-        _ink.Set("viewProjection", viewProjection);
+        _ink.Set("viewProjection", shot.Viewpoint.ViewProjection);
         _ink.Set("eye", shot.Viewpoint.Position);
-        _unlit.Use();
-        _unlit.Set("viewProjection", viewProjection);
-        _unlit.Set("toEye", toEye);
-        _lit.Use();
-        _lit.Set("viewProjection", viewProjection);
-        _lit.Set("toEye", toEye);
-        _lit.Set("toHighlight", shot.Viewpoint.Rotation * new Vector3(-0.55f, 0.4f, -1).Normalized);
-        _lit.Set("toSun", -shot.Light.SunDirection);
-        _lit.SetRgb("sunColor", shot.Light.SunColor);
-        _lit.SetRgb("skyColor", shot.Light.Sky);
-        _lit.SetRgb("equatorColor", shot.Light.Equator);
-        _lit.SetRgb("groundColor", shot.Light.Ground);
-        _lit.Set("shadowProjection", shadows.Projection);
-        _lit.Set("shadowTexel", shadows.Texel);
+        SetFrameUniforms(_unlit, shot, shadows);
+        SetFrameUniforms(_lit, shot, shadows);
+        SetFrameUniforms(_cornerLit, shot, shadows);
         gl.BindTexture(TextureTarget.Texture2D, shadows.Texture);
     }
 
@@ -133,7 +139,7 @@ internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quali
     private void DrawSurface(in Sighting sighting)
     {
         var (item, geometry, _) = sighting;
-        var shader = item.Material.Unlit ? _unlit : _lit;
+        var shader = ShaderFor(item.Material);
         if (item.Material != _applied)
         {
             Apply(item.Material, shader);
@@ -144,6 +150,13 @@ internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quali
         gl.Switch(EnableCap.CullFace, !item.IsTwoSided);
         buffers.Draw(geometry, geometry.Indices.Length, item.Placement.IsMirrored);
     }
+
+    private ShaderProgram ShaderFor(Material material) => material switch
+    {
+        { Unlit: true } => _unlit,
+        { Outline: 0, Blend: BlendMode.Opaque } when quality.IsFrugal => _cornerLit,
+        _ => _lit,
+    };
 
     private void Apply(Material material, ShaderProgram shader)
     {

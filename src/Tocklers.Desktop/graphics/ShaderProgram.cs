@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Silk.NET.OpenGL;
 
 namespace Tocklers.Desktop;
@@ -9,11 +10,11 @@ internal sealed unsafe class ShaderProgram
     private readonly uint _handle;
     private readonly Dictionary<string, int> _locations = [];
 
-    public ShaderProgram(GL gl, string vertexFile, string fragmentFile, bool frugal = false)
+    public ShaderProgram(GL gl, string vertexFile, string fragmentFile, string definitions = "")
     {
         _gl = gl;
         _handle = gl.CreateProgram();
-        var header = "#version 330 core\n" + (frugal ? "#define FRUGAL\n" : "");
+        var header = $"#version 330 core\n{definitions}\n";
         Attach(ShaderType.VertexShader, header, vertexFile);
         Attach(ShaderType.FragmentShader, header, fragmentFile);
         gl.LinkProgram(_handle);
@@ -37,14 +38,19 @@ internal sealed unsafe class ShaderProgram
 
     public void Set(string name, Matrix4x4 value) => _gl.UniformMatrix4(Location(name), 1, transpose: false, (float*)&value);
 
+    private static string Source(string file)
+    {
+        using var reader = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(file)!);
+        return Regex.Replace(reader.ReadToEnd(), "#include \"(.+)\"", include => Source(include.Groups[1].Value));
+    }
+
     private int Location(string name) =>
         _locations.TryGetValue(name, out var location) ? location : _locations[name] = _gl.GetUniformLocation(_handle, name);
 
     private void Attach(ShaderType type, string header, string file)
     {
-        using var source = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(file)!);
         var shader = _gl.CreateShader(type);
-        _gl.ShaderSource(shader, header + source.ReadToEnd());
+        _gl.ShaderSource(shader, header + Source(file));
         _gl.CompileShader(shader);
         if (_gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
         {

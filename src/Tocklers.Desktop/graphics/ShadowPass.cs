@@ -5,7 +5,7 @@ namespace Tocklers.Desktop;
 /// <summary>Draws what the sun sees into a depth map, from which the meshes learn where they lie in shadow.</summary>
 internal sealed class ShadowPass
 {
-    private const float FacetErrorTexels = 1.2f;
+    private const float FacetErrorTexels = 1.6f;
 
     private readonly GL _gl;
     private readonly MeshBuffers _buffers;
@@ -21,7 +21,7 @@ internal sealed class ShadowPass
         _texture = gl.CreateTexture();
         gl.SetTextureOption(TextureParameterName.TextureCompareMode, GLEnum.CompareRefToTexture);
         gl.TexImage2D(
-            GLEnum.Texture2D, 0, InternalFormat.DepthComponent32f, (uint)pixels, (uint)pixels, 0, GLEnum.DepthComponent, GLEnum.Float, null);
+            GLEnum.Texture2D, 0, InternalFormat.DepthComponent16, (uint)pixels, (uint)pixels, 0, GLEnum.DepthComponent, GLEnum.Float, null);
         _framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
         gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, _texture, 0);

@@ -1,3 +1,5 @@
+#include "lighting.glsl"
+
 layout(location = 0) in vec3 position;
 layout(location = 1) in vec3 normal;
 layout(location = 3) in vec4 color;
@@ -15,6 +17,8 @@ out vec4 paint;
 out vec3 facing;
 out vec2 glowAndGloss;
 out vec3 shadowPoint;
+out vec3 inShadow;
+out vec3 fromSun;
 
 const vec3 LUMA = vec3(0.3, 0.59, 0.11);
 
@@ -38,4 +42,7 @@ void main()
 
     vec3 own = mix(color.rgb, inTeamColor(color.rgb), finish.b * teamColor.a);
     paint = vec4(mix(vec3(dot(own, LUMA)), own, saturation), color.a) * tint;
+
+    // The linker drops this where the fragment shader does its own lighting.
+    light(paint.rgb, facing, finish.r, finish.g, inShadow, fromSun);
 }

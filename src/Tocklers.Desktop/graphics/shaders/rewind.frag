@@ -10,8 +10,8 @@ out vec4 pixel;
 const float TAU = 6.2831853;
 const vec3 LUMA = vec3(0.3, 0.59, 0.11);
 const vec3 DEEP = vec3(0.07, 0.05, 0.27);
-const vec3 MIDDLE = vec3(0.4, 0.42, 0.8);
-const vec3 PALE = vec3(0.88, 0.99, 1.0);
+const vec3 MIDDLE = vec3(0.36, 0.38, 0.74);
+const vec3 PALE = vec3(0.68, 0.78, 0.98);
 const vec3 DIAL_LIGHT = vec3(0.35, 0.9, 1.0);
 const float DIAL_RADIUS = 0.9;
 const float TURNS_PER_SECOND = 0.8;
@@ -57,7 +57,7 @@ void main()
     vec3 far = texture(picture, shifted - split).rgb;
 
     float lightness = dot(near, LUMA);
-    vec3 drained = mix(mix(DEEP, MIDDLE, min(lightness * 1.9, 1.0)), PALE, clamp(lightness * 2.3 - 1.15, 0.0, 1.0));
+    vec3 drained = mix(mix(DEEP, MIDDLE, min(lightness * 1.9, 1.0)), PALE, clamp(lightness * 2.1 - 1.05, 0.0, 1.0));
     drained += (dot(far, LUMA) - lightness) * vec3(0.9, -0.1, 0.3);
 
     float strength = sqrt(weight);

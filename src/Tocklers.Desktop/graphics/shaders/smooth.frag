@@ -1,29 +1,23 @@
-in vec2 point;
-
 uniform sampler2D picture;
-uniform vec2 texel;
 
 out vec4 pixel;
 
 const vec3 LUMA = vec3(0.3, 0.59, 0.11);
-const float MIN_CONTRAST = 0.03;
-const float MAX_REACH_TEXELS = 1.6;
+const float NEIGHBOUR_SHARE = 0.56;
 
-float lumaAt(vec2 texels)
+vec3 at(int right, int up)
 {
-    return dot(texture(picture, point + texels * texel).rgb, LUMA);
+    return texelFetch(picture, clamp(ivec2(gl_FragCoord.xy) + ivec2(right, up), ivec2(0), textureSize(picture, 0) - 1), 0).rgb;
 }
 
-// Finds which way an edge runs through the pixel, and blurs along it but not across it.
+// Blurs along an edge but not across it, which takes the steps out of it and leaves it sharp.
 void main()
 {
-    float lowLeft = lumaAt(vec2(-0.5, -0.5));
-    float lowRight = lumaAt(vec2(0.5, -0.5));
-    float highLeft = lumaAt(vec2(-0.5, 0.5));
-    float highRight = lumaAt(vec2(0.5, 0.5));
-    vec2 along = vec2(lowLeft + lowRight - highLeft - highRight, lowRight + highRight - lowLeft - highLeft);
-
-    float lesser = min(abs(along.x), abs(along.y)) + 0.25 * length(along) + MIN_CONTRAST;
-    vec2 reach = clamp(along / lesser * 0.45, -MAX_REACH_TEXELS, MAX_REACH_TEXELS) * texel;
-    pixel = vec4((texture(picture, point - reach).rgb + texture(picture, point + reach).rgb) / 2.0, 1.0);
+    vec3 centre = at(0, 0);
+    vec3 beside = (at(-1, 0) + at(1, 0)) / 2.0;
+    vec3 aboveAndBelow = (at(0, -1) + at(0, 1)) / 2.0;
+    float changeSideways = abs(dot(beside - centre, LUMA)) + 1e-4;
+    float changeUpwards = abs(dot(aboveAndBelow - centre, LUMA)) + 1e-4;
+    vec3 alongEdge = mix(beside, aboveAndBelow, changeSideways / (changeSideways + changeUpwards));
+    pixel = vec4(mix(centre, alongEdge, NEIGHBOUR_SHARE), 1.0);
 }
