@@ -7,6 +7,9 @@ public sealed class GameBackend : IDisposable
 {
     private static readonly Done Done = new();
 
+    // The game's own default would keep the arena shut for hundreds of missions.
+    private static readonly Dictionary<string, string> ShippedRemoteValues = new() { ["MinLevelMultiplayer"] = "-5" };
+
     private readonly TimeProvider _time;
     private readonly Database _database;
     private readonly Sessions _sessions;
@@ -26,8 +29,8 @@ public sealed class GameBackend : IDisposable
         _authCodes = new AuthCodes(time);
         _players = new Players(_database);
         _matchmaker = new Matchmaker(time);
-        _remoteValues = new OperatorFile(Path.Combine(dataFolder, "remote-values.json"), Warn);
-        _titleData = new OperatorFile(Path.Combine(dataFolder, "title-data.json"), Warn);
+        _remoteValues = new OperatorFile(Path.Combine(dataFolder, "remote-values.json"), ShippedRemoteValues, Warn);
+        _titleData = new OperatorFile(Path.Combine(dataFolder, "title-data.json"), new Dictionary<string, string>(), Warn);
     }
 
     /// <summary>Something that the operator should put right, such as a full disk or a typing error in a file.</summary>

@@ -142,11 +142,12 @@ public abstract class BackendContract
     public async Task The_operators_edits_show_at_once_and_a_broken_one_is_ignored()
     {
         async Task<IReadOnlyDictionary<string, string>> Values() => (await Anonymously(new GetRemoteValuesRequest()).Succeeds()).Values;
-        Assert.Empty(await Values());
+        Assert.Equal("MinLevelMultiplayer", Assert.Single(await Values()).Key);
 
         File.WriteAllText(Folder["remote-values.json"],
             """{ "CameraDistance": 36.5, /* prices */ "BuyRewindPrice": [1, 2], "Url": "a" }""");
         Dictionary<string, string> expected = new() { ["CameraDistance"] = "36.5", ["BuyRewindPrice"] = "[1, 2]", ["Url"] = "a" };
+        expected["MinLevelMultiplayer"] = "-5";
         Assert.Equal(expected, await Values());
 
         File.WriteAllText(Folder["remote-values.json"], "{ half a li");

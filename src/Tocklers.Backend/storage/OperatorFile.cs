@@ -3,10 +3,11 @@ using System.Text.Json;
 namespace Tocklers.Backend;
 
 /// <summary>Named values that the operator edits while the backend runs. A broken edit leaves the last good values in force.</summary>
-internal sealed class OperatorFile(string path, Action<string> warn)
+/// <param name="shipped">What holds for a name that the file does not mention.</param>
+internal sealed class OperatorFile(string path, IReadOnlyDictionary<string, string> shipped, Action<string> warn)
 {
     private readonly Lock _lock = new();
-    private NamedValues _values = new(new Dictionary<string, string>());
+    private NamedValues _values = new(shipped);
     private (DateTime Written, long Length) _seen;
 
     public NamedValues Read()
@@ -30,7 +31,7 @@ internal sealed class OperatorFile(string path, Action<string> warn)
         try
         {
             using JsonDocument document = EditedJson.Parse(file.Exists ? File.ReadAllText(path) : "{}");
-            _values = new NamedValues(EditedJson.ReadTexts(document.RootElement));
+            _values = new NamedValues(EditedJson.ReadTexts(document.RootElement).UnionBy(shipped, value => value.Key).ToDictionary());
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -34,7 +34,7 @@ public abstract class Control : Component, IPointerEnterHandler, IPointerExitHan
 
     private bool GroupsAllowInput()
     {
-        for (var transform = Transform; transform is not null; transform = transform.Parent)
+        for (Transform? transform = Transform; transform is not null; transform = transform.Parent)
         {
             if (transform.GetComponent<CanvasGroup>() is { Enabled: true, Interactable: false })
             {

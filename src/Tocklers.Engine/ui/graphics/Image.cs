@@ -41,12 +41,12 @@ public sealed class Image : Graphic
             return;
         }
 
-        var part = Fill == ImageFill.Horizontal
-            ? area with { Right = area.Left + (area.Width * _fillAmount) }
-            : area with { Top = area.Bottom - (area.Height * _fillAmount) };
+        SKRect part = Fill == ImageFill.Horizontal
+            ? area with { Right = area.Left + area.Width * _fillAmount }
+            : area with { Top = area.Bottom - area.Height * _fillAmount };
 
         // A bar keeps its rounded end by shrinking, until it is too short to hold one; from there on it is cut.
-        var shrunk = Sprite is Shape && Fill == ImageFill.Horizontal
+        SKRect shrunk = Sprite is Shape && Fill == ImageFill.Horizontal
             ? part with { Right = Math.Min(area.Right, Math.Max(part.Right, area.Left + area.Height)) }
             : area;
         brush.PushClip(part);

@@ -10,5 +10,5 @@ internal static class SkiaColors
     public static Color ToColor(this SKColor color) =>
         new(color.Red / 255f, color.Green / 255f, color.Blue / 255f, color.Alpha / 255f);
 
-    private static byte ToByte(float channel) => (byte)((Maths.Clamp01(channel) * byte.MaxValue) + 0.5f);
+    private static byte ToByte(float channel) => (byte)(Maths.Clamp01(channel) * byte.MaxValue + 0.5f);
 }

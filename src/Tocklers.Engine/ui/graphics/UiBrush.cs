@@ -12,9 +12,11 @@ internal sealed class UiBrush
     private readonly SKPaint _fill = new() { IsAntialias = true };
     private readonly SKPaint _stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
     private readonly SKPaint _gradient = new() { IsAntialias = true };
+    private readonly SKPaint _plain = new();
     private readonly SKPaint _picture = new();
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
     private readonly Dictionary<(Shape Shape, SKColor Color, SKRect Area), SKShader> _gradients = [];
+    private readonly Dictionary<(Shape Shape, SKColor Color, SKRect Area), SKVertices> _bands = [];
     private SKCanvas _canvas = null!;
     private SKMatrix _matrix;
 
@@ -57,15 +59,17 @@ internal sealed class UiBrush
 
     public void DrawBox(SKRect area, float radius, Color color)
     {
-        _fill.Color = Shade(color);
-        _canvas.DrawRoundRect(area, radius, radius, _fill);
+        // Upright square corners need no smoothing, which is most of what a window-sized box costs without a graphics card.
+        SKPaint paint = radius == 0 && _matrix.SkewX == 0 ? _plain : _fill;
+        paint.Color = Shade(color);
+        _canvas.DrawRoundRect(area, radius, radius, paint);
     }
 
     public void DrawBorder(SKRect area, float radius, float width, Color color)
     {
         _stroke.Color = Shade(color);
         _stroke.StrokeWidth = width;
-        var middleRadius = Math.Max(0, radius - (width / 2));
+        var middleRadius = Math.Max(0, radius - width / 2);
         _canvas.DrawRoundRect(SKRect.Inflate(area, -width / 2, -width / 2), middleRadius, middleRadius, _stroke);
     }
 
@@ -77,9 +81,9 @@ internal sealed class UiBrush
 
     public void DrawGradient(SKRect area, float radius, Color color, Shape shape)
     {
-        var shaded = Shade(color);
-        var key = (shape, shaded.WithAlpha(byte.MaxValue), area);
-        if (!_gradients.TryGetValue(key, out var shader))
+        SKColor shaded = Shade(color);
+        (Shape shape, SKColor, SKRect area) key = (shape, shaded.WithAlpha(byte.MaxValue), area);
+        if (!_gradients.TryGetValue(key, out SKShader? shader))
         {
             MakeRoom(_gradients);
             _gradients[key] = shader = shape.CreateGradient(area, key.Item2);
@@ -90,9 +94,24 @@ internal sealed class UiBrush
         _canvas.DrawRoundRect(area, radius, radius, _gradient);
     }
 
+    /// <summary>A square-cornered upright gradient as coloured corners, which is far cheaper to fill than a shader.</summary>
+    public void DrawBands(SKRect area, Color color, Shape shape)
+    {
+        SKColor shaded = Shade(color);
+        SKColor opaque = shaded.WithAlpha(byte.MaxValue);
+        if (!_bands.TryGetValue((shape, opaque, area), out SKVertices? bands))
+        {
+            MakeRoom(_bands);
+            _bands[(shape, opaque, area)] = bands = shape.CreateBands(area, opaque);
+        }
+
+        _plain.Color = SKColors.White.WithAlpha(shaded.Alpha);
+        _canvas.DrawVertices(bands, SKBlendMode.Dst, _plain);
+    }
+
     public void DrawPicture(SKImage picture, SKRect area, Color tint)
     {
-        var shaded = Shade(tint);
+        SKColor shaded = Shade(tint);
         _picture.Color = shaded;
         _picture.ColorFilter = FilterFor(shaded.WithAlpha(byte.MaxValue));
         _canvas.DrawImage(picture, SnapToPixels(area, picture), Smooth, _picture);
@@ -104,7 +123,7 @@ internal sealed class UiBrush
     {
         if (cache.Count >= MaxCachedEffects)
         {
-            foreach (var effect in cache.Values)
+            foreach (TEffect effect in cache.Values)
             {
                 effect.Dispose();
             }
@@ -120,7 +139,7 @@ internal sealed class UiBrush
             return null;
         }
 
-        if (!_tints.TryGetValue(tint, out var filter))
+        if (!_tints.TryGetValue(tint, out SKColorFilter? filter))
         {
             MakeRoom(_tints);
             _tints[tint] = filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
@@ -133,14 +152,14 @@ internal sealed class UiBrush
     private SKRect SnapToPixels(SKRect area, SKImage picture)
     {
         var scale = _matrix.ScaleX;
-        if (_matrix.SkewX != 0 || scale != _matrix.ScaleY || Math.Abs((area.Width * scale) - picture.Width) > 1)
+        if (_matrix.SkewX != 0 || scale != _matrix.ScaleY || Math.Abs(area.Width * scale - picture.Width) > 1)
         {
             return area;
         }
 
-        var corner = _matrix.MapPoint(area.Left, area.Top);
-        var left = area.Left + ((MathF.Round(corner.X) - corner.X) / scale);
-        var top = area.Top + ((MathF.Round(corner.Y) - corner.Y) / scale);
+        SKPoint corner = _matrix.MapPoint(area.Left, area.Top);
+        var left = area.Left + (MathF.Round(corner.X) - corner.X) / scale;
+        var top = area.Top + (MathF.Round(corner.Y) - corner.Y) / scale;
         return SKRect.Create(left, top, picture.Width / scale, picture.Height / scale);
     }
 

@@ -19,7 +19,7 @@ public static class UiPainter
         Brush.Begin(target);
         target.Save();
         PaintSigns();
-        foreach (var canvas in Canvas.Active)
+        foreach (Canvas canvas in Canvas.Active)
         {
             if (!canvas.World)
             {
@@ -38,11 +38,11 @@ public static class UiPainter
         }
 
         Signs.Clear();
-        foreach (var canvas in Canvas.Active)
+        foreach (Canvas canvas in Canvas.Active)
         {
             if (canvas.World && camera.WorldToScreenPoint(canvas.Transform.Position) is { Z: > 0 } point)
             {
-                var unitAbove = canvas.Transform.Position + (camera.Transform.Up * canvas.MetresPerUnit);
+                Vector3 unitAbove = canvas.Transform.Position + camera.Transform.Up * canvas.MetresPerUnit;
                 var pixelsPerUnit = camera.WorldToScreenPoint(unitAbove).Y - point.Y;
                 var scale = Matrix3x2.CreateScale(canvas.Transform.LossyScale.XY * pixelsPerUnit);
                 Signs.Add(new Sign(canvas.UiRect, scale with { Translation = point.XY }, point.Z));
@@ -50,7 +50,7 @@ public static class UiPainter
         }
 
         Signs.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
-        foreach (var sign in Signs)
+        foreach (Sign sign in Signs)
         {
             Paint(sign.Rect, sign.ToScreen, opacity: 1, highlight: 0);
         }
@@ -58,7 +58,7 @@ public static class UiPainter
 
     private static void Paint(UiRect rect, Matrix3x2 toScreen, float opacity, float highlight)
     {
-        if (rect.TryGetComponent<CanvasGroup>(out var group) && group.Enabled)
+        if (rect.TryGetComponent<CanvasGroup>(out CanvasGroup? group) && group.Enabled)
         {
             opacity *= group.Alpha;
         }
@@ -68,20 +68,20 @@ public static class UiPainter
             return;
         }
 
-        if (rect.TryGetComponent<Control>(out var control))
+        if (rect.TryGetComponent<Control>(out Control? control))
         {
             highlight = control.Highlight;
         }
 
         var area = new SKRect(rect.Placed.Min.X, -rect.Placed.Max.Y, rect.Placed.Max.X, -rect.Placed.Min.Y);
-        if (rect.TryGetComponent<Graphic>(out var graphic) && graphic.Enabled && graphic.Color.A > 0)
+        if (rect.TryGetComponent<Graphic>(out Graphic? graphic) && graphic.Enabled && graphic.Color.A > 0)
         {
             Brush.Opacity = opacity;
             Brush.Highlight = highlight;
             Draw(graphic, area, toScreen);
         }
 
-        var clips = rect.TryGetComponent<Clip>(out var clip) && clip.Enabled;
+        var clips = rect.TryGetComponent<Clip>(out Clip? clip) && clip.Enabled;
         if (clips)
         {
             Brush.SetSpace(WithYDown(toScreen));

@@ -40,12 +40,12 @@ public sealed class UiParticles : Graphic
 
     internal override void Draw(UiBrush brush, SKRect area)
     {
-        foreach (var particle in _particles)
+        foreach (Particle particle in _particles)
         {
             var life = particle.Age / particle.Lifetime;
             var half = particle.Size * Math.Min(1, life / GrowingShare) / 2;
             var middle = new SKPoint(particle.Position.X, -particle.Position.Y);
-            var color = particle.Color * Color;
+            Color color = particle.Color * Color;
 
             // All sizes share the picture of the largest.
             var rasterScale = Canvas.ScreenScale * _size.Y / (2 * half);
@@ -83,9 +83,9 @@ public sealed class UiParticles : Graphic
 
         for (var i = _particles.Count - 1; i >= 0; i--)
         {
-            var particle = _particles[i];
+            Particle particle = _particles[i];
             particle.Age += seconds;
-            particle.Velocity -= ((particle.Velocity * _drag) + new Vector2(0, _gravity)) * seconds;
+            particle.Velocity -= (particle.Velocity * _drag + new Vector2(0, _gravity)) * seconds;
             particle.Position += particle.Velocity * seconds;
             _particles[i] = particle;
             if (particle.Age >= particle.Lifetime)
@@ -99,11 +99,11 @@ public sealed class UiParticles : Graphic
 
     private Particle Spawn()
     {
-        var area = this.UiRect.Placed;
-        var (sine, cosine) = MathF.SinCos(Within(_direction) * Maths.DegToRad);
+        Rect area = this.UiRect.Placed;
+        (float sine, float cosine) = MathF.SinCos(Within(_direction) * Maths.DegToRad);
         return new Particle
         {
-            Position = area.Min + (area.Size * new Vector2(Random.Value, Random.Value)),
+            Position = area.Min + area.Size * new Vector2(Random.Value, Random.Value),
             Velocity = new Vector2(cosine, sine) * Within(_speed),
             Lifetime = Within(_lifetime),
             Size = Within(_size),

@@ -9,11 +9,11 @@ public sealed class ColumnLayout : LineLayout
 
     private protected override void ArrangeWithin(Rect area)
     {
-        var top = area.Max.Y - ((area.Height - Length(Vector2.UnitY)) * (1 - Align.Middle.Y));
-        foreach (var item in Items)
+        var top = area.Max.Y - (area.Height - Length(Vector2.UnitY)) * (1 - Align.Middle.Y);
+        foreach (UiRect item in Items)
         {
-            var size = item.Placed.Size;
-            item.MoveCornerTo(new Vector2(area.Min.X + ((area.Width - size.X) * Align.Middle.X), top - size.Y));
+            Vector2 size = item.Placed.Size;
+            item.MoveCornerTo(new Vector2(area.Min.X + (area.Width - size.X) * Align.Middle.X, top - size.Y));
             top -= size.Y + Spacing;
         }
     }

@@ -22,18 +22,18 @@ public sealed class GridLayout : LayoutGroup
 
     private protected override void ArrangeWithin(Rect area)
     {
-        var step = Cell + Spacing;
+        Vector2 step = Cell + Spacing;
         for (var i = 0; i < Items.Count; i++)
         {
-            var (row, column) = Math.DivRem(i, Columns);
-            var cellsInRow = CenterLastRow ? Math.Min(Columns, Items.Count - (row * Columns)) : Columns;
-            var left = area.Center.X - (Extent(cellsInRow).X / 2);
+            (int row, int column) = Math.DivRem(i, Columns);
+            var cellsInRow = CenterLastRow ? Math.Min(Columns, Items.Count - row * Columns) : Columns;
+            var left = area.Center.X - Extent(cellsInRow).X / 2;
             SizeToCell(Items[i]);
-            Items[i].MoveCornerTo(new Vector2(left + (column * step.X), area.Max.Y - Cell.Y - (row * step.Y)));
+            Items[i].MoveCornerTo(new Vector2(left + column * step.X, area.Max.Y - Cell.Y - row * step.Y));
         }
     }
 
-    private Vector2 Extent(int cells) => (Cell * cells) + (Spacing * Math.Max(0, cells - 1));
+    private Vector2 Extent(int cells) => Cell * cells + Spacing * Math.Max(0, cells - 1);
 
     private void SizeToCell(UiRect item)
     {

@@ -14,7 +14,7 @@ public abstract class LayoutGroup : Component
     internal Vector2 Measure(Vector2 size)
     {
         Items.Clear();
-        var children = Transform.Children;
+        IReadOnlyList<Transform> children = Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].SceneObject.ActiveSelf && children[i].UiRect is { Floating: false } item && Arranges(item))

@@ -10,7 +10,7 @@ public abstract class LineLayout : LayoutGroup
     private protected float Length(Vector2 axis)
     {
         var length = Spacing * Math.Max(0, Items.Count - 1);
-        foreach (var item in Items)
+        foreach (UiRect item in Items)
         {
             length += Vector2.Dot(item.Placed.Size, axis);
         }

@@ -9,11 +9,11 @@ public sealed class RowLayout : LineLayout
 
     private protected override void ArrangeWithin(Rect area)
     {
-        var left = area.Min.X + ((area.Width - Length(Vector2.UnitX)) * Align.Middle.X);
-        foreach (var item in Items)
+        var left = area.Min.X + (area.Width - Length(Vector2.UnitX)) * Align.Middle.X;
+        foreach (UiRect item in Items)
         {
-            var size = item.Placed.Size;
-            item.MoveCornerTo(new Vector2(left, area.Min.Y + ((area.Height - size.Y) * Align.Middle.Y)));
+            Vector2 size = item.Placed.Size;
+            item.MoveCornerTo(new Vector2(left, area.Min.Y + (area.Height - size.Y) * Align.Middle.Y));
             left += size.X + Spacing;
         }
     }

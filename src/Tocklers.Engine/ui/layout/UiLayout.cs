@@ -13,13 +13,13 @@ internal static class UiLayout
 
     internal static void LayOut(UiRect rect)
     {
-        if (rect.TryGetComponent<Label>(out var label) && label.PreferredSize(rect.Placed.Size) is { } fitted)
+        if (rect.TryGetComponent<Label>(out Label? label) && label.PreferredSize(rect.Placed.Size) is { } fitted)
         {
             Resize(rect, fitted);
         }
 
         LayOutChildren(rect);
-        if (rect.TryGetComponent<LayoutGroup>(out var group) && group.Enabled)
+        if (rect.TryGetComponent<LayoutGroup>(out LayoutGroup? group) && group.Enabled)
         {
             if (Resize(rect, group.Measure(rect.Placed.Size)))
             {
@@ -32,12 +32,12 @@ internal static class UiLayout
 
     private static void LayOutChildren(UiRect rect)
     {
-        var children = rect.Transform.Children;
+        IReadOnlyList<Transform> children = rect.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].SceneObject.ActiveSelf)
             {
-                var child = children[i].UiRect;
+                UiRect child = children[i].UiRect;
                 child.Place(rect.Placed);
                 LayOut(child);
             }
@@ -46,7 +46,7 @@ internal static class UiLayout
 
     private static bool Resize(UiRect rect, Vector2 size)
     {
-        var before = rect.Placed.Size;
+        Vector2 before = rect.Placed.Size;
         if (size == before)
         {
             return false;

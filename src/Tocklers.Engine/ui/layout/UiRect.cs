@@ -99,12 +99,12 @@ public sealed class UiRect : Component
 
     internal void Place(Rect parent)
     {
-        var anchor = Anchor;
-        var min = parent.Min + (parent.Size * anchor.Min);
-        var max = parent.Min + (parent.Size * anchor.Max);
+        Anchor anchor = Anchor;
+        Vector2 min = parent.Min + parent.Size * anchor.Min;
+        Vector2 max = parent.Min + parent.Size * anchor.Max;
         if (anchor.CoversWindow || _wide)
         {
-            var window = WindowInParent(parent);
+            Rect window = WindowInParent(parent);
             min = anchor.CoversWindow ? window.Min : new Vector2(window.Min.X, min.Y);
             max = anchor.CoversWindow ? window.Max : new Vector2(window.Max.X, max.Y);
         }
@@ -114,7 +114,7 @@ public sealed class UiRect : Component
         var span = Vector2.Max(max - min, Vector2.Zero);
         var size = new Vector2(anchor.StretchesX || _wide ? span.X : _size.X, anchor.StretchesY ? span.Y : _size.Y);
         Placed = new Rect(-Pivot * size, size);
-        HangFrom(min + ((max - min) * Pivot));
+        HangFrom(min + (max - min) * Pivot);
     }
 
     internal void PlaceAsRoot(Vector2 size) => Placed = new Rect(-Pivot * size, size);
@@ -128,7 +128,7 @@ public sealed class UiRect : Component
 
     private Rect Resolve()
     {
-        if (TryGetComponent<Canvas>(out var canvas))
+        if (TryGetComponent<Canvas>(out Canvas? canvas))
         {
             canvas.Place(this);
         }
@@ -146,7 +146,7 @@ public sealed class UiRect : Component
 
     private void HangFrom(Vector2 anchorPoint)
     {
-        var position = Transform.LocalPosition.XY;
+        Vector2 position = Transform.LocalPosition.XY;
         if (position != _drivenPosition)
         {
             _pos = position - (_resolvedParent == Transform.Parent ? _anchorPoint : anchorPoint);
@@ -169,7 +169,7 @@ public sealed class UiRect : Component
 
     private void Drive()
     {
-        var position = _anchorPoint + _pos;
+        Vector2 position = _anchorPoint + _pos;
         if (position != _drivenPosition)
         {
             _drivenPosition = position;
@@ -180,12 +180,12 @@ public sealed class UiRect : Component
     // Scales on the way up are left out on purpose: a dimmer must not shrink while its dialog pops in.
     private Rect WindowInParent(Rect fallback)
     {
-        var offset = Vector2.Zero;
-        for (var ancestor = Transform.Parent; ancestor is not null; ancestor = ancestor.Parent)
+        Vector2 offset = Vector2.Zero;
+        for (Transform? ancestor = Transform.Parent; ancestor is not null; ancestor = ancestor.Parent)
         {
             if (ancestor.TryGetComponent<Canvas>(out _))
             {
-                return new Rect((-Canvas.WindowSize / 2) - offset, Canvas.WindowSize);
+                return new Rect(-Canvas.WindowSize / 2 - offset, Canvas.WindowSize);
             }
 
             offset += ancestor.LocalPosition.XY;

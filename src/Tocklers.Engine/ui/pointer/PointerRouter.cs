@@ -38,7 +38,7 @@ internal sealed class PointerRouter
     public void Release(Vector2 position)
     {
         Move(position);
-        var pressed = _pressed;
+        SceneObject? pressed = _pressed;
         var clicked = pressed is not null && pressed == UiRaycaster.Receiver<IPointerClickHandler>(_event.Target);
         Abandon();
         if (clicked)

@@ -20,7 +20,7 @@ internal static class UiRaycaster
     public static SceneObject? Receiver<T>(SceneObject? target)
         where T : class
     {
-        for (var transform = target.OrNull()?.Transform; transform is not null; transform = transform.Parent)
+        for (Transform? transform = target.OrNull()?.Transform; transform is not null; transform = transform.Parent)
         {
             if (Has<T>(transform.SceneObject))
             {
@@ -33,8 +33,9 @@ internal static class UiRaycaster
 
     private static SceneObject? Hit(Transform transform, Vector2 pointInParent)
     {
-        var candidate = transform.SceneObject;
-        if (!candidate.ActiveSelf || LetsPointerThrough(candidate) || !Matrix3x2.Invert(UiSpace.LocalToParent(transform), out var toLocal))
+        SceneObject candidate = transform.SceneObject;
+        if (!candidate.ActiveSelf || LetsPointerThrough(candidate)
+            || !Matrix3x2.Invert(UiSpace.LocalToParent(transform), out Matrix3x2 toLocal))
         {
             return null;
         }

@@ -19,7 +19,7 @@ public abstract class RasterSprite : Sprite
         var height = width / Aspect;
         if (width > 0 && PictureOfWidth(Math.Clamp((int)MathF.Round(width * rasterScale), 1, MaxPixels)) is { } picture)
         {
-            brush.DrawPicture(picture, SKRect.Create(area.MidX - (width / 2), area.MidY - (height / 2), width, height), tint);
+            brush.DrawPicture(picture, SKRect.Create(area.MidX - width / 2, area.MidY - height / 2, width, height), tint);
         }
     }
 
@@ -28,7 +28,7 @@ public abstract class RasterSprite : Sprite
 
     private SKImage? PictureOfWidth(int width)
     {
-        foreach (var cached in _pictures)
+        foreach ((int Width, SKImage Picture) cached in _pictures)
         {
             if (cached.Width == width)
             {

@@ -22,7 +22,7 @@ internal sealed class SvgSprite(string path) : RasterSprite
             return null;
         }
 
-        return ByPath.TryGetValue(path, out var sprite) ? sprite : ByPath[path] = new SvgSprite(path);
+        return ByPath.TryGetValue(path, out SvgSprite? sprite) ? sprite : ByPath[path] = new SvgSprite(path);
     }
 
     protected override SKImage Rasterize(int width, int height)

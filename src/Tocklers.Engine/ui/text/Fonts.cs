@@ -10,7 +10,7 @@ internal static class Fonts
     /// <summary>The font at a size; valid until the next call.</summary>
     public static SKFont Get(FontWeight weight, float size)
     {
-        if (!ByWeight.TryGetValue(weight, out var font))
+        if (!ByWeight.TryGetValue(weight, out SKFont? font))
         {
             ByWeight[weight] = font = Load(weight);
         }
@@ -21,7 +21,7 @@ internal static class Fonts
 
     private static SKFont Load(FontWeight weight)
     {
-        using var stream = typeof(Fonts).Assembly.GetManifestResourceStream($"fonts/{weight}");
+        using Stream? stream = typeof(Fonts).Assembly.GetManifestResourceStream($"fonts/{weight}");
         using var data = SKData.Create(stream);
 
         // Unhinted, so that text measured once keeps its proportions at every scale.

@@ -43,7 +43,7 @@ public sealed class Label : Graphic
     {
         get
         {
-            var layout = LayoutFor(this.UiRect.Size);
+            TextLayout layout = LayoutFor(this.UiRect.Size);
             return layout.Size * layout.Shrink;
         }
     }
@@ -56,9 +56,9 @@ public sealed class Label : Graphic
             return null;
         }
 
-        var layout = LayoutFor(size);
-        var text = layout.Size * layout.Shrink;
-        return _fit == LabelFit.Width ? size with { X = text.X + (2 * _outline) } : size with { Y = text.Y };
+        TextLayout layout = LayoutFor(size);
+        Vector2 text = layout.Size * layout.Shrink;
+        return _fit == LabelFit.Width ? size with { X = text.X + 2 * _outline } : size with { Y = text.Y };
     }
 
     /// <summary>How wide the start of a single line of plain text is drawn.</summary>
@@ -70,13 +70,13 @@ public sealed class Label : Graphic
 
     internal override void Draw(UiBrush brush, SKRect area)
     {
-        var layout = LayoutFor(new Vector2(area.Width, area.Height));
+        TextLayout layout = LayoutFor(new Vector2(area.Width, area.Height));
         if (layout.Size.X == 0)
         {
             return;
         }
 
-        var alignment = _align.Middle;
+        Vector2 alignment = _align.Middle;
         var look = new TextLook(Color.WithAlpha(1), _outline, _outlineColor ?? UiTheme.Outline, alignment.X, _rasterScale.Follow(brush));
         if (_picture?.Look != look)
         {
@@ -84,8 +84,8 @@ public sealed class Label : Graphic
             _picture = new TextPicture(layout, look);
         }
 
-        var slack = new Vector2(area.Width - (2 * _outline), area.Height) - (layout.Size * layout.Shrink);
-        _picture.Draw(brush, new SKPoint(area.Left + _outline + (slack.X * alignment.X), area.Top + (slack.Y * (1 - alignment.Y))), Color.A);
+        Vector2 slack = new Vector2(area.Width - 2 * _outline, area.Height) - layout.Size * layout.Shrink;
+        _picture.Draw(brush, new SKPoint(area.Left + _outline + slack.X * alignment.X, area.Top + slack.Y * (1 - alignment.Y)), Color.A);
     }
 
     protected override void OnDestroy() => DropPicture();
@@ -93,7 +93,7 @@ public sealed class Label : Graphic
     private TextLayout LayoutFor(Vector2 size)
     {
         var box = new Vector2(
-            (_fit == LabelFit.Width ? _maxWidth : size.X) - (2 * _outline),
+            (_fit == LabelFit.Width ? _maxWidth : size.X) - 2 * _outline,
             _fit == LabelFit.Height ? float.PositiveInfinity : size.Y);
         if (_layout is null || box != _layoutBox)
         {

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using SkiaSharp;
 
 namespace Tocklers.Engine;
 
@@ -18,9 +19,9 @@ internal sealed partial class TextLayout
     public TextLayout(List<TextRun> runs, FontWeight weight)
     {
         Weight = weight;
-        foreach (var run in runs)
+        foreach (TextRun run in runs)
         {
-            var font = Fonts.Get(weight, run.Size);
+            SKFont font = Fonts.Get(weight, run.Size);
             foreach (Match word in WordOrBreak().Matches(run.Text))
             {
                 var width = word.Value == "\n" ? 0 : font.MeasureText(word.Value);
@@ -57,14 +58,14 @@ internal sealed partial class TextLayout
     public IEnumerable<(TextRun Run, Vector2 Origin)> PlaceWords(float alignment)
     {
         var top = 0f;
-        foreach (var line in _lines)
+        foreach (Line line in _lines)
         {
             var left = (Size.X - line.Width) * alignment;
-            foreach (var word in _words[line.Words])
+            foreach (Word word in _words[line.Words])
             {
                 if (!word.IsBlank)
                 {
-                    yield return (word.Run, new Vector2(left, top + (line.FontSize * BaselineEms)));
+                    yield return (word.Run, new Vector2(left, top + line.FontSize * BaselineEms));
                 }
 
                 left += word.Width;
@@ -83,9 +84,9 @@ internal sealed partial class TextLayout
         Size = Vector2.Zero;
         for (var start = 0; start < _words.Count; start = _lines[^1].Words.End.Value)
         {
-            var line = MeasureLine(start, LineEnd(start, maxWidth));
+            Line line = MeasureLine(start, LineEnd(start, maxWidth));
             _lines.Add(line);
-            Size = new Vector2(Math.Max(Size.X, line.Width), Size.Y + (line.FontSize * LineHeightEms));
+            Size = new Vector2(Math.Max(Size.X, line.Width), Size.Y + line.FontSize * LineHeightEms);
         }
     }
 

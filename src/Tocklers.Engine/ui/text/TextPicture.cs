@@ -19,11 +19,11 @@ internal sealed class TextPicture : IDisposable
     public TextPicture(TextLayout layout, TextLook look)
     {
         Look = look;
-        var padding = (look.Outline * (1 + OutlineDropShare)) + OverhangUnits;
-        var extent = (layout.Size * layout.Shrink) + new Vector2(2 * padding);
+        var padding = look.Outline * (1 + OutlineDropShare) + OverhangUnits;
+        Vector2 extent = layout.Size * layout.Shrink + new Vector2(2 * padding);
         _pixelsPerUnit = Math.Min(look.PixelsPerUnit, MaxPixels / Math.Max(extent.X, extent.Y));
         _paddingPixels = (int)MathF.Ceiling(padding * _pixelsPerUnit);
-        var pixels = (layout.Size * layout.Shrink * _pixelsPerUnit) + new Vector2((2 * _paddingPixels) + 1);
+        Vector2 pixels = layout.Size * layout.Shrink * _pixelsPerUnit + new Vector2(2 * _paddingPixels + 1);
 
         using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.Canvas.Translate(_paddingPixels, _paddingPixels);
@@ -58,9 +58,9 @@ internal sealed class TextPicture : IDisposable
             StrokeWidth = Look.Outline * 2,
             StrokeJoin = SKStrokeJoin.Round,
         };
-        foreach (var (run, origin) in layout.PlaceWords(Look.Alignment))
+        foreach ((TextRun run, Vector2 origin) in layout.PlaceWords(Look.Alignment))
         {
-            var baseline = origin.Y + (Look.Outline * OutlineDropShare);
+            var baseline = origin.Y + Look.Outline * OutlineDropShare;
             canvas.DrawText(run.Text, origin.X, baseline, SKTextAlign.Left, Fonts.Get(layout.Weight, run.Size), paint);
         }
     }
@@ -68,7 +68,7 @@ internal sealed class TextPicture : IDisposable
     private void DrawLetters(SKCanvas canvas, TextLayout layout)
     {
         using var paint = new SKPaint { IsAntialias = true };
-        foreach (var (run, origin) in layout.PlaceWords(Look.Alignment))
+        foreach ((TextRun run, Vector2 origin) in layout.PlaceWords(Look.Alignment))
         {
             paint.Color = (run.Color ?? Look.Color).ToSkia();
             canvas.DrawText(run.Text, origin.X, origin.Y, SKTextAlign.Left, Fonts.Get(layout.Weight, run.Size), paint);

@@ -16,6 +16,7 @@ public sealed class MatchmakingPanelController : Component
     public void ConnectionFailed()
     {
         SceneObject.SetActive(false);
-        TocklerSceneController.Instance.ShowToastMessage(LocalizationManager.Instance.GetLocalizedString("ConnectionError"), ToastType.ERROR);
+        string message = LocalizationManager.Instance.GetLocalizedString("ConnectionError");
+        TocklerSceneController.Instance.ShowToastMessage(message, ToastType.ERROR);
     }
 }

@@ -33,8 +33,8 @@ public sealed class MissionPreviewController : Component
 
     protected override void Start()
     {
-        MissionConfiguration mission =
-            TocklerConfiguration.Instance.MissionsConfiguration.GetLevel(MissionsManager.GetCurrentWorld(), MissionsManager.GetCurrentLevel());
+        MissionsConfiguration campaign = TocklerConfiguration.Instance.MissionsConfiguration;
+        MissionConfiguration mission = campaign.GetLevel(MissionsManager.GetCurrentWorld(), MissionsManager.GetCurrentLevel());
         BuildLevel(mission);
         _bounds = new PreviewBounds(mission.Room);
         _camera.Transform.Rotation = GameplayCameraController.CameraRotation;
@@ -46,7 +46,8 @@ public sealed class MissionPreviewController : Component
     {
         if (_bounds != null)
         {
-            Vector3 glided = Vector3.SmoothDamp(_camera.Transform.Position, _targetPosition, ref _currentVelocity, _smoothTime, Time.DeltaTime);
+            Vector3 position = _camera.Transform.Position;
+            Vector3 glided = Vector3.SmoothDamp(position, _targetPosition, ref _currentVelocity, _smoothTime, Time.DeltaTime);
             _targetPosition = _bounds.Clamp(_targetPosition, _camera);
             _camera.Transform.Position = _bounds.Clamp(glided, _camera);
         }

@@ -28,7 +28,9 @@ public sealed class PreviewBounds
 
     /// <summary>Null for a ray that runs along the ground or away from it.</summary>
     public static Vector3? MeetGround(Ray ray) =>
-        MathF.Abs(ray.Direction.Y) > LevelSlope && -ray.Origin.Y / ray.Direction.Y is >= 0f and var distance ? ray.GetPoint(distance) : null;
+        MathF.Abs(ray.Direction.Y) > LevelSlope && -ray.Origin.Y / ray.Direction.Y is >= 0f and var distance
+            ? ray.GetPoint(distance)
+            : null;
 
     public Vector3 Clamp(Vector3 position, Camera camera)
     {

@@ -37,7 +37,8 @@ public sealed partial class MenuSceneController
 
     public UiRect GetCurrencyCounterIcon(CurrencyType type) => type is CurrencyType.STARS or CurrencyType.EXPERIENCE
         ? MenuTopBar.ProfileButton.GetDropTarget()
-        : MenuTopBar.GetComponentsInChildren<CurrencyCounterController>().First(counter => counter.GetCurrencyType() == type).GetIcon()!.UiRect;
+        : MenuTopBar.GetComponentsInChildren<CurrencyCounterController>()
+            .First(counter => counter.GetCurrencyType() == type).GetIcon()!.UiRect;
 
     private static IEnumerator<Wait> EndDropActionRoutine(Action done)
     {

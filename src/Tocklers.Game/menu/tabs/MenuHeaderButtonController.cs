@@ -95,7 +95,10 @@ public class MenuHeaderButtonController : Component
 
     private readonly record struct Look(float Tilt, float Scale, Vector2 Lift, float Focus)
     {
-        public static Look Lerp(Look a, Look b, float t) =>
-            new(Maths.Lerp(a.Tilt, b.Tilt, t), Maths.Lerp(a.Scale, b.Scale, t), Vector2.Lerp(a.Lift, b.Lift, t), Maths.Lerp(a.Focus, b.Focus, t));
+        public static Look Lerp(Look a, Look b, float t) => new(
+            Maths.Lerp(a.Tilt, b.Tilt, t),
+            Maths.Lerp(a.Scale, b.Scale, t),
+            Vector2.Lerp(a.Lift, b.Lift, t),
+            Maths.Lerp(a.Focus, b.Focus, t));
     }
 }

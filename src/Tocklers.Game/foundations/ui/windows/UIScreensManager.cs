@@ -61,7 +61,8 @@ public sealed class UIScreensManager : Singleton<UIScreensManager>
 
     private void SortWindowsUnder(Transform parent)
     {
-        foreach (TocklerUIWindow window in _screens.Values.Where(w => w.Exists() && w.Transform.Parent == parent).OrderBy(w => w.OrderingIndex))
+        IEnumerable<TocklerUIWindow> siblings = _screens.Values.Where(window => window.Exists() && window.Transform.Parent == parent);
+        foreach (TocklerUIWindow window in siblings.OrderBy(window => window.OrderingIndex))
         {
             window.Transform.SetAsLastSibling();
         }

@@ -1,0 +1,51 @@
+using SkiaSharp;
+
+namespace Tocklers.Engine.Tests;
+
+public sealed class PaintingTests
+{
+    [Fact]
+    public void Later_siblings_are_drawn_on_top_and_fills_clips_and_groups_apply()
+    {
+        using var screen = new TestScreen("""
+            Back: { Image: { color: "#0000ff" } }
+            Bar: { UiRect: { anchor: top-stretch, size: [0, 200] }, Image: { color: "#ff0000", fillAmount: 0.5 } }
+            Window:
+              UiRect: { size: 200 }
+              Clip: {}
+              CanvasGroup: { alpha: 0.4 }
+              children: { Big: { UiRect: { size: 600 }, Image: { color: "#00ff00" } } }
+            """);
+
+        using SKBitmap picture = screen.Paint();
+
+        Assert.Equal(SKColors.Red, picture.GetPixel(260, 50));
+        Assert.Equal(SKColors.Blue, picture.GetPixel(280, 50));
+        Assert.Equal(new SKColor(0, 102, 153), picture.GetPixel(270, 480));
+        Assert.Equal(SKColors.Blue, picture.GetPixel(330, 480));
+    }
+
+    [Fact]
+    public void A_label_is_redrawn_when_its_text_changes_and_a_resting_screen_makes_no_garbage()
+    {
+        using var screen = new TestScreen("""
+            Card: { Image: { sprite: { radius: 30, outline: 6, lip: 9, gloss: 0.2, gradient: ["#000000", "#333333"] } }, RowLayout: {} }
+            Text: { Label: { text: "<color=#ff0000>Ahoj</color>", size: 200, outline: 6 } }
+            """);
+        using SKBitmap before = screen.Paint();
+        screen["Text"].RequireComponent<Label>().Text = "<color=#00ff00>Ahoj</color>";
+        using SKBitmap after = screen.Paint();
+
+        Assert.Contains(SKColors.Red, before.Pixels);
+        Assert.DoesNotContain(SKColors.Red, after.Pixels);
+        Assert.Contains(SKColors.Lime, after.Pixels);
+
+        using var canvas = new SKCanvas(after);
+        UiPainter.Paint(canvas);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        UiInput.Dispatch();
+        UiLayout.Update();
+        UiPainter.Paint(canvas);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+}
