@@ -22,7 +22,7 @@ public sealed partial class RemoteConfigManager
         "{ baseTimeReduceMax: 0.4, bonusTimeReduceMax : 0.4, baseTimeReduceDifficultyMax: 20, bonusTimeReduceDifficultyMax: 30}");
     public static readonly RemoteConfigValue SKIP_TIME_BUTTON_MISSIONS_MIN = new("SkipTimeButtonMissionsMin", 9);
 
-    public static readonly RemoteConfigValue MIN_LEVEL_MULTIPLAYER = new("MinLevelMultiplayer", 10);
+    public static readonly RemoteConfigValue MIN_LEVEL_MULTIPLAYER = new("MinLevelMultiplayer", 10, Min: -100f);
     public static readonly RemoteConfigValue MATCHMAKING_SOLO_TIMEOUT = new("MatchmakingSoloTimeout", 5, Max: 600);
 
     public static readonly RemoteConfigValue CARD_DROP_FIRST_DROPS = new("CardDropsFirstDrops", "[1, 2, 4, 5, 3, 10, 7]");

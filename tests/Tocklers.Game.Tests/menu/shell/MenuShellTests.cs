@@ -79,7 +79,9 @@ public sealed class MenuShellTests
     [Fact]
     public void The_preview_follows_a_drag_on_the_level_but_not_out_of_it_and_play_starts_the_mission()
     {
-        using GameDriver game = TestGame.InMenu();
+        string grid = string.Join(@"\n", [". i .", .. Enumerable.Repeat(". . .", 40), ". @ .", ". . ."]);
+        using GameDriver game = TestGame.InMenu(_ => TocklerConfiguration.Instance.MissionsConfiguration.Worlds[1].Levels[0] =
+            ContentNode.Parse("long road", $"room: {{ kit: worlds/kits/avenue, grid: \"{grid}\" }}").As<MissionConfiguration>());
         Transform camera = Camera.Main!.Transform;
         Vector3 start = camera.Position;
 
@@ -93,7 +95,7 @@ public sealed class MenuShellTests
         }
 
         game.Run(1f);
-        Assert.InRange(camera.Position.Z - start.Z, 0f, 30f);
+        Assert.InRange(camera.Position.Z - start.Z, 5f, 15f);
 
         game.Press(Key.Enter);
         game.RunUntil(() => Scene.ActiveIndex == SceneIndex.Mission, seconds: 3f);

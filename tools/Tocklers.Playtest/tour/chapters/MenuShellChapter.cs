@@ -26,6 +26,9 @@ public sealed class MenuShellChapter : ITourChapter
 
         OpenTab(game, "Arena");
         tour.Picture(game, "menu-arena");
+        Scene.Find<LevelLockedPanelController>(includeInactive: true)!.Show(levelRequired: 10);
+        game.Step();
+        tour.Picture(game, "menu-arena-locked");
         MenuSceneController.MenuInstance.MatchmakingPanel.Show();
         game.Run(0.5f);
         tour.Picture(game, "menu-matchmaking");
