@@ -13,6 +13,13 @@ public sealed class Tour(string folder, (int Width, int Height) size, string lan
         return game;
     }
 
+    /// <summary>Gives whatever has just opened the time to pop in.</summary>
+    public void PictureWhenSettled(GameDriver game, string name)
+    {
+        game.Run(1f);
+        Picture(game, name);
+    }
+
     public void Picture(GameDriver game, string name)
     {
         game.Screenshot(Path.Combine(folder, name + ".png"));

@@ -14,17 +14,14 @@ public class RewardCardController : Component
 
     public TocklerRewardData RewardData { get; private set; } = null!;
 
-    private PlayerCharacter Character => TocklerConfiguration.Instance.CharactersConfiguration.FindPlayerCharacter(RewardData.Ch)!;
-
-    private Lootbox Lootbox => TocklerConfiguration.Instance.LootboxesConfiguration.FindBox((byte)RewardData.Lo)!;
-
     public virtual void InitialiseRewardCard(TocklerRewardData data)
     {
         SceneObject.SetActive(true);
         RewardData = data;
         if (data.Ch != 0)
         {
-            ShowPicture(Character.Image, Character.Rarity, scale: 1f);
+            PlayerCharacter character = CharacterOf(data);
+            ShowPicture(character.Image, character.Rarity, scale: 1f);
             ShowAmount(null, data.Am);
         }
         else if (data.Lo != 0)
@@ -57,26 +54,34 @@ public class RewardCardController : Component
         _textAmount?.Text = string.Empty;
     }
 
-    public void GiveReward()
+    public void GiveReward() => GiveReward(RewardData);
+
+    protected void GiveReward(TocklerRewardData reward)
     {
         var start = (_amountIcon ?? _image).UiRect;
-        if (RewardData.Lo != 0)
+        if (reward.Lo != 0)
         {
-            RewardsManager.Instance.AddDroppedLootbox(Lootbox);
+            RewardsManager.Instance.AddDroppedLootbox(LootboxOf(reward));
         }
-        else if (RewardData.Ch != 0)
+        else if (reward.Ch != 0)
         {
-            MenuSceneController.MenuInstance!.DropCharacter(start, Character, RewardData.Am);
+            MenuSceneController.MenuInstance!.DropCharacter(start, CharacterOf(reward), reward.Am);
         }
         else
         {
-            CurrencyManager.Instance.AddCurrencyDrop(RewardData.Cu, RewardData.Am, start);
+            CurrencyManager.Instance.AddCurrencyDrop(reward.Cu, reward.Am, start);
         }
     }
 
+    private static PlayerCharacter CharacterOf(TocklerRewardData reward) =>
+        TocklerConfiguration.Instance.CharactersConfiguration.FindPlayerCharacter(reward.Ch)!;
+
+    private static Lootbox LootboxOf(TocklerRewardData reward) => TocklerConfiguration.Instance.LootboxesConfiguration.FindBox(reward.Lo)!;
+
     private void ShowLootbox()
     {
-        ShowPicture(Lootbox.Icon, Lootbox.Rarity, LootboxScale);
+        Lootbox box = LootboxOf(RewardData);
+        ShowPicture(box.Icon, box.Rarity, LootboxScale);
         if (RewardData.Am > 1)
         {
             ShowAmount(null, RewardData.Am);

@@ -34,10 +34,10 @@ public sealed partial class MenuSceneController : TocklerSceneController, IBegin
     [Authored] public LowCurrencyDialogController LowCurrencyDialog { get; private set; } = null!;
     [Authored] public PurchaseConfirmDialogController PurchaseConfirmDialog { get; private set; } = null!;
     [Authored] public MatchmakingPanelController MatchmakingPanel { get; private set; } = null!;
-
-    public NoAdsSelectionController NoAdsSelection => field ??= Scene.Find<NoAdsSelectionController>(includeInactive: true)!;
-
-    public NoAdsPurchaseController NoAdsPurchase => field ??= Scene.Find<NoAdsPurchaseController>(includeInactive: true)!;
+    [Authored] public TocklerPassDetailController TocklerPassDetail { get; private set; } = null!;
+    [Authored] public TocklerPassPurchaseController TocklerPassPurchase { get; private set; } = null!;
+    [Authored] public NoAdsSelectionController NoAdsSelection { get; private set; } = null!;
+    [Authored] public NoAdsPurchaseController NoAdsPurchase { get; private set; } = null!;
 
     public List<MenuHeaderButtonController> HeaderButtonControllers =>
         field ??= GetComponentsInChildren<MenuHeaderButtonController>(includeInactive: true);

@@ -69,6 +69,18 @@ public sealed class TocklerPassManager : Singleton<TocklerPassManager>
         return GetCollectedSteps(gold: false) < step || (HasGoldPass() && GetCollectedSteps(gold: true) < step);
     }
 
+    /// <summary>How many of the track's rewards are within reach, taken or not.</summary>
+    public int GetClaimableSteps(bool gold)
+    {
+        if (gold)
+        {
+            return HasGoldPass() ? State.pssIdx : 0;
+        }
+
+        // The menu tutorial has the player take the first reward, whether or not its step is bought yet.
+        return TutorialManager.Instance.GetTutorialStage() == TutorialStage.PASS ? Math.Max(1, State.pssIdx) : State.pssIdx;
+    }
+
     /// <summary>Marks the track's untaken rewards up to step <paramref name="index"/> as taken.</summary>
     /// <returns>Those rewards in order, for the caller to grant at once.</returns>
     public List<TocklerRewardData> ClaimReward(bool gold, int index)
@@ -128,17 +140,6 @@ public sealed class TocklerPassManager : Singleton<TocklerPassManager>
             State.pssIdx++;
             CurrencyManager.Instance.SpendCurrency(CurrencyType.STARS, price);
         }
-    }
-
-    private int GetClaimableSteps(bool gold)
-    {
-        if (gold)
-        {
-            return HasGoldPass() ? State.pssIdx : 0;
-        }
-
-        // The menu tutorial has the player take the first reward, whether or not its step is bought yet.
-        return TutorialManager.Instance.GetTutorialStage() == TutorialStage.PASS ? Math.Max(1, State.pssIdx) : State.pssIdx;
     }
 
     private void StartSeason()
