@@ -18,7 +18,8 @@ public sealed class HitboxController : Component, IEntitySpawned
     [MemberNotNullWhen(true, nameof(Target))]
     public bool HasTarget => Target is not null;
 
-    public static int LayerOf(CharacterSide side) => side == CharacterSide.ENEMY ? TocklerConstants.LAYER_ENEMY : TocklerConstants.LAYER_PLAYER;
+    public static int LayerOf(CharacterSide side) =>
+        side == CharacterSide.ENEMY ? TocklerConstants.LAYER_ENEMY : TocklerConstants.LAYER_PLAYER;
 
     public void Enable() => _collider.Enabled = true;
 

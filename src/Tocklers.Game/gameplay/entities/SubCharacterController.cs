@@ -38,7 +38,8 @@ public partial class SubCharacterController : TocklerEntityController, IAttackTa
 
     public CapsuleCollider? GetCollider() => Collider;
 
-    public override Vector3 GetEyesPosition(bool renderOrLatest) => GetPosition(renderOrLatest) + Vector3.Up * (GetHeight() * EyeHeightShare);
+    public override Vector3 GetEyesPosition(bool renderOrLatest) =>
+        GetPosition(renderOrLatest) + Vector3.Up * (GetHeight() * EyeHeightShare);
 
     public Vector3 GetMidPosition(bool renderOrLatest) => GetPosition(renderOrLatest) + Vector3.Up * (GetHeight() / 2f);
 

@@ -69,7 +69,8 @@ public abstract partial class TocklerEntityController : TocklerNetworkBehaviour,
 
     public virtual HitboxController GetHitbox() => Hitbox;
 
-    public virtual CharacterSide GetSide() => Owner == GameplayController.Instance.LocalPlayer ? CharacterSide.PLAYER : CharacterSide.ENEMY;
+    public virtual CharacterSide GetSide() =>
+        Owner == GameplayController.Instance.LocalPlayer ? CharacterSide.PLAYER : CharacterSide.ENEMY;
 
     public virtual Vector3 GetPosition(bool renderOrLatest)
     {

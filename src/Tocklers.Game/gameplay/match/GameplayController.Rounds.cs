@@ -106,7 +106,8 @@ public abstract partial class GameplayController
     }
 
     /// <summary>The round time at which the current round ends: a deadline, not a duration.</summary>
-    public virtual int GetCurrentRoundTimeLimit() => TimerDisabled ? int.MaxValue : ExtraSecondsPerRound * RoundIndex + BaseRoundSeconds;
+    public virtual int GetCurrentRoundTimeLimit() =>
+        TimerDisabled ? int.MaxValue : ExtraSecondsPerRound * RoundIndex + BaseRoundSeconds;
 
     public int GetCurrentRoundTimeLimitLeft()
     {

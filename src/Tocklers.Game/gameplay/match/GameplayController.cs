@@ -163,7 +163,8 @@ public abstract partial class GameplayController : TocklerNetworkBehaviour
 
     public virtual void CharacterDisappeared(CharacterController character) => OnCharacterDisappeared?.Invoke(character);
 
-    public virtual void AggressionHappened(IAttackTarget attacker, IAttackTarget target) => OnAgressionAction?.Invoke(attacker, target);
+    public virtual void AggressionHappened(IAttackTarget attacker, IAttackTarget target) =>
+        OnAgressionAction?.Invoke(attacker, target);
 
     public int GetCurrentAliveCharactersForSide(CharacterSide side)
     {

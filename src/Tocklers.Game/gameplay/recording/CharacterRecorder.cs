@@ -32,9 +32,11 @@ public sealed class CharacterRecorder : EntityRecorder, ICharacterSpawned, IEnti
     // What a rewind plays back is not a new event.
     private bool TakesRewindRecords => _recordingRewindRecords && !GameplayTimeController.Instance.IsRewinding();
 
-    public void RecordProjectile(Vector3 start, Vector3 end, IAttackTarget? target) => AddRewindRecord(new ProjectileRecord(Now, start, end, target));
+    public void RecordProjectile(Vector3 start, Vector3 end, IAttackTarget? target) =>
+        AddRewindRecord(new ProjectileRecord(Now, start, end, target));
 
-    public void RecordProjectile2(Vector3 start, Vector3 end, IAttackTarget? target) => AddRewindRecord(new Projectile2Record(Now, start, end, target));
+    public void RecordProjectile2(Vector3 start, Vector3 end, IAttackTarget? target) =>
+        AddRewindRecord(new Projectile2Record(Now, start, end, target));
 
     public void RecordAttackAnimation(float interval) => AddRewindRecord(new AttackAnimationRecord(Now, interval));
 
@@ -141,7 +143,8 @@ public sealed class CharacterRecorder : EntityRecorder, ICharacterSpawned, IEnti
             || MathF.Abs(last.Yaw - _character.Transform.EulerAngles.Y) > NoTurnDegrees;
     }
 
-    private void SamplePosition() => _positionRecords.Add(new PositionRecord(Now, _character.Position, _character.Transform.EulerAngles.Y));
+    private void SamplePosition() =>
+        _positionRecords.Add(new PositionRecord(Now, _character.Position, _character.Transform.EulerAngles.Y));
 
     private void RecordHealthChange()
     {

@@ -5,5 +5,6 @@ public sealed class RandomEditorObjectRotationController : Component, IAcceptLev
 {
     [Authored] private int _positions = 4;
 
-    public void IAcceptLevelItemSeed(int seed) => Transform.Rotation = Quaternion.Euler(0f, 360f / _positions * (seed % _positions), 0f);
+    public void IAcceptLevelItemSeed(int seed) =>
+        Transform.Rotation = Quaternion.Euler(0f, 360f / _positions * (seed % _positions), 0f);
 }

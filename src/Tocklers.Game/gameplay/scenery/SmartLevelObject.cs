@@ -10,5 +10,6 @@ public abstract class SmartLevelObject : Component
     /// <summary>The nearest multiple of a step; halves go to the even multiple.</summary>
     protected static float Snap(float value, float step) => step * MathF.Round(value / step);
 
-    protected void SnapToQuarterTurn() => Transform.Rotation = Quaternion.Euler(0f, Snap(Transform.EulerAngles.Y, QuarterTurnDegrees), 0f);
+    protected void SnapToQuarterTurn() =>
+        Transform.Rotation = Quaternion.Euler(0f, Snap(Transform.EulerAngles.Y, QuarterTurnDegrees), 0f);
 }

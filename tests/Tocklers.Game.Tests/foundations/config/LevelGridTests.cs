@@ -25,7 +25,7 @@ public sealed class LevelGridTests
         var room = Read("= = = . =", "| . . . .", "| . . . .", ". . @ . .", ". . . . .");
 
         var walls = room.ItemEntities.Where(item => item.Hash == LevelKit.HashOf("wall"));
-        Assert.Equal([2f, 4.7f, 6f], walls.Select(wall => wall.Scale.X).Order());
+        Assert.Equal([2f, 5.33f, 5.33f], walls.Select(wall => MathF.Round(wall.Scale.X, 2)).Order());
     }
 
     [Theory]

@@ -57,6 +57,7 @@ public sealed class MatchTests
     private static Player SpawnPlayer(Playground play, string id)
     {
         return play.Game.Mission.Runner.Spawn(
-            TocklerConfiguration.Instance.PlayerPrefab, beforeSpawn: spawning => spawning.RequireComponent<Player>().InitNetworkState(id, 1));
+            TocklerConfiguration.Instance.PlayerPrefab,
+            beforeSpawn: spawning => spawning.RequireComponent<Player>().InitNetworkState(id, 1));
     }
 }

@@ -69,7 +69,9 @@ public sealed class CloneTests
 
             var expected = live.Events.FindAll(happened => happened.Time >= start);
             Assert.Equal(expected.Select(happened => happened.What), clone.Events.Select(happened => happened.What));
-            Assert.All(expected.Zip(clone.Events), pair => Assert.Equal(pair.First.Time, pair.Second.Time, unevenFrames ? 0.2f : 0.07f));
+            Assert.All(expected.Zip(clone.Events), pair => Assert.Equal(pair.First.Time, pair.Second.Time, unevenFrames
+                ? 0.2f
+                : 0.07f));
             play.Game.Mission.KillPlayer();
         }
     }

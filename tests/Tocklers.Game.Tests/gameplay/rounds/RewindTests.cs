@@ -15,7 +15,9 @@ public sealed class RewindTests
         ["death"] = new(
             Before: null,
             After: play => play.Guard.Kill(),
-            play => [(int)play.Guard.EntityState, play.Guard.HealthLost(), play.Guard.Hitbox.RequireComponent<Collider>().Enabled ? 1 : 0]),
+            play => [(int)play.Guard.EntityState, play.Guard.HealthLost(), play.Guard.Hitbox.RequireComponent<Collider>().Enabled
+                ? 1
+                : 0]),
         ["death in the last frame"] = new(
             Before: null,
             After: play => play.RunTo(8f),

@@ -12,7 +12,9 @@ public sealed class SceneryTests
         var strips = new[] { Place(placement, id), Place(placement, id) };
         game.Step();
 
-        var pieces = strips.Select(strip => strip.GetComponentsInChildren<MeshRenderer>().FindAll(piece => !piece.Name.EndsWith("End"))).ToList();
+        var pieces = strips
+            .Select(strip => strip.GetComponentsInChildren<MeshRenderer>().FindAll(piece => !piece.Name.EndsWith("End")))
+            .ToList();
         var along = Vector3.Normalize(placement.Scale - Vector3.One);
 
         Assert.Equal(9f, pieces[0].Sum(piece => Vector3.Dot(piece.Bounds.Size, along)), 0.2f);
@@ -48,5 +50,6 @@ public sealed class SceneryTests
         Assert.Equal(atTarget, backdrop.Position.Z, 0.3f);
     }
 
-    private static SceneObject Place(ItemEntityData placement, string id) => placement.Place(Content.Load<SceneObject>(id), new SceneObject("Level").Transform);
+    private static SceneObject Place(ItemEntityData placement, string id) =>
+        placement.Place(Content.Load<SceneObject>(id), new SceneObject("Level").Transform);
 }

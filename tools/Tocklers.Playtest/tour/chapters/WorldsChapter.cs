@@ -13,7 +13,6 @@ public sealed class WorldsChapter : ITourChapter
         {
             game.EnterMission(index, world.Levels.Length / 2);
             new MissionBot(game).PlayUntil(() => game.LiveCharacter?.WeaponController?.HasValidAttackTarget() == true);
-            game.Run(0.5f);
             tour.Picture(game, $"world-{index}-{world.Name}");
         }
     }

@@ -3,14 +3,20 @@ namespace Quarnex.LevelSystem;
 /// <summary>What stands where in a room. Content draws it as a grid, which is expanded here.</summary>
 public sealed class LevelLayoutData : IContentValue<LevelLayoutData>
 {
+    private readonly Lazy<ItemEntityData[]> _itemEntities;
+
+    private LevelLayoutData(Func<ItemEntityData[]> buildItems) => _itemEntities = new(buildItems);
+
     public required LevelKit Kit { get; init; }
     public Vector3 SpawnPoint { get; init; }
 
     /// <summary>The far end of the room: the preview starts here, and the camera leans towards it.</summary>
     public Vector3 ExitPoint { get; init; }
     public EnemyEntityData[] EnemyEntities { get; init; } = [];
-    public ItemEntityData[] ItemEntities { get; init; } = [];
     public CustomObjectData[] RoomCustomObjects { get; init; } = [];
+
+    /// <summary>Worked out when first asked for: a room has hundreds, and start-up reads every room of the campaign.</summary>
+    public ItemEntityData[] ItemEntities => _itemEntities.Value;
 
     public static LevelLayoutData Read(ContentNode node)
     {
@@ -22,13 +28,12 @@ public sealed class LevelLayoutData : IContentValue<LevelLayoutData>
         var kit = node.Require("kit").As<LevelKit>();
         var grid = new LevelGrid(node, kit);
         var builder = new RoomBuilder(grid, kit);
-        return new LevelLayoutData
+        return new LevelLayoutData(builder.BuildItems)
         {
             Kit = kit,
             SpawnPoint = grid.ToWorld(grid.Spawn),
             ExitPoint = grid.Exit,
             EnemyEntities = builder.BuildEnemies(),
-            ItemEntities = builder.BuildItems(),
             RoomCustomObjects = builder.BuildObjects(),
         };
     }

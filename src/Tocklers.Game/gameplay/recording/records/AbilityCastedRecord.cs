@@ -8,7 +8,8 @@ public sealed class AbilityCastedRecord(float time) : CharacterRecord(time)
     // A clone casts up to a frame late, so its cooldown ends late too. A cast made the moment the cooldown ended waits for that.
     public override bool IsDue(CharacterController character, float currentTime)
     {
-        return base.IsDue(character, currentTime) && character.ActiveAbility?.GetCurrentAbilityCooldown() is not (> 0f and <= LongestWaitSeconds);
+        return base.IsDue(character, currentTime)
+            && character.ActiveAbility?.GetCurrentAbilityCooldown() is not (> 0f and <= LongestWaitSeconds);
     }
 
     public override void ApplyRecord(CharacterController character) => character.ActiveAbility?.AbilityClicked();

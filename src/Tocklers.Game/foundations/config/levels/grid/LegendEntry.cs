@@ -1,7 +1,7 @@
 namespace Quarnex.LevelSystem;
 
 /// <summary>What a symbol of a level's grid stands for, or what a mark after it adds.</summary>
-public sealed record LegendEntry
+public sealed record LegendEntry : IContentChecked
 {
     /// <summary>The name of one of the kit's items.</summary>
     [Authored] public ContentNode? Item { get; init; }
@@ -37,6 +37,17 @@ public sealed record LegendEntry
     [Authored] public bool Flat { get; init; }
 
     public bool IsWalkable => Area?.Blocker is null && (Item is null || Flat);
+
+    public IEnumerable<ContentNode> ItemNames =>
+        new[] { Item, Area?.Blocker, Area?.Edge, Area?.Corner }.OfType<ContentNode>().Concat(Area?.Fill ?? []);
+
+    public void Check(ContentNode node)
+    {
+        if (Run is not null && Item is null)
+        {
+            throw node.Error("a run needs an item");
+        }
+    }
 
     public LegendEntry WithMark(LegendEntry mark) => this with
     {

@@ -29,8 +29,11 @@ public sealed class LevelGrid
         Spawn = FindSpawn(text);
         Min = new Cell(_room.Keys.Min(cell => cell.X), _room.Keys.Min(cell => cell.Z));
         Max = new Cell(_room.Keys.Max(cell => cell.X), _room.Keys.Max(cell => cell.Z));
-        _origin = room["spawnAt"]?.As<Vector2>() is { } spawnAt ? new Vector3(spawnAt.X, 0f, spawnAt.Y) - ToWorld(Spawn) : -Middle(Min, Max);
+        _origin = room["spawnAt"]?.As<Vector2>() is { } spawnAt
+            ? new Vector3(spawnAt.X, 0f, spawnAt.Y) - ToWorld(Spawn)
+            : -Middle(Min, Max);
         CheckFitsFloor(text);
+        kit.RequireItems(_legend.Values.SelectMany(entry => entry.ItemNames));
     }
 
     /// <summary>Every cell that is not outside, in reading order.</summary>
@@ -58,7 +61,9 @@ public sealed class LevelGrid
     /// <summary>The area that a cell lies in. A path runs on under whatever stands between two of its cells.</summary>
     public LevelArea? AreaAt(Cell cell)
     {
-        return _room.TryGetValue(cell, out var square) ? square.Entry.Area ?? PathThrough(cell, Cell.Up) ?? PathThrough(cell, Cell.Right) : Outside;
+        return _room.TryGetValue(cell, out var square)
+            ? square.Entry.Area ?? PathThrough(cell, Cell.Up) ?? PathThrough(cell, Cell.Right)
+            : Outside;
     }
 
     private static ContentNode Extend(ContentNode table, ContentNode? additions)
@@ -123,7 +128,8 @@ public sealed class LevelGrid
     {
         if (!_legend.TryGetValue(symbol, out var entry))
         {
-            _legend[symbol] = entry = (_legendNode[symbol.ToString()] ?? throw line.Error($"the legend has no '{symbol}'")).As<LegendEntry>();
+            var written = _legendNode[symbol.ToString()] ?? throw line.Error($"the legend has no '{symbol}'");
+            _legend[symbol] = entry = written.As<LegendEntry>();
         }
 
         return entry;

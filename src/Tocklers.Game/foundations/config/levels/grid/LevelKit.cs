@@ -1,7 +1,7 @@
 namespace Quarnex.LevelSystem;
 
 /// <summary>What a world's levels are drawn with: its items, the legend of the grid, and the rules that dress a room.</summary>
-public sealed class LevelKit : Asset
+public sealed class LevelKit : Asset, IContentChecked
 {
     /// <summary>The sets whose templates are the items; of two with one name the later wins.</summary>
     [Authored] private string[] _sets = [];
@@ -24,7 +24,18 @@ public sealed class LevelKit : Asset
 
     public LevelItem GetLevelItem(int hash) => ItemsByName.Values.First(item => item.Hash == hash);
 
-    public LevelItem Find(ContentNode name) => ItemsByName.GetValueOrDefault(name.Text) ?? throw name.Error($"the kit '{Id}' has no item '{name.Text}'");
+    public LevelItem Find(ContentNode name) =>
+        ItemsByName.GetValueOrDefault(name.Text) ?? throw name.Error($"the kit '{Id}' has no item '{name.Text}'");
+
+    public void Check(ContentNode node) => RequireItems(Dressing.SelectMany(layer => layer.Items).Concat(Backdrop));
+
+    public void RequireItems(IEnumerable<ContentNode> names)
+    {
+        foreach (var name in names)
+        {
+            Find(name);
+        }
+    }
 
     private static LevelItemType TypeOf(SceneObject prefab)
     {

@@ -4,7 +4,7 @@ namespace Quarnex.LevelSystem;
 public sealed class RoomBuilder(LevelGrid grid, LevelKit kit)
 {
     private const float FacingSpawnDegrees = 180f;
-    private const float JoinOverlapMetres = 0.7f;
+    private const float HalfPostMetres = 0.33f;
 
     private readonly RandomGenerator _random = new(grid.Seed);
     private readonly List<ItemEntityData> _items = [];
@@ -21,7 +21,8 @@ public sealed class RoomBuilder(LevelGrid grid, LevelKit kit)
             .. from pair in grid.Room
                let entry = pair.Value.Entry
                where entry.Object is not null
-               select new CustomObjectData { PrefabRef = entry.Object!, Position = PositionOf(pair.Key), Rotation = Yaw(entry.Facing ?? 0f) },
+               let rotation = Yaw(entry.Facing ?? 0f)
+               select new CustomObjectData { PrefabRef = entry.Object!, Position = PositionOf(pair.Key), Rotation = rotation },
         ];
     }
 
@@ -73,7 +74,9 @@ public sealed class RoomBuilder(LevelGrid grid, LevelKit kit)
     private IEnumerable<Vector3> FindStops(char patrol, ContentNode line)
     {
         var stops = grid.CellsWith(patrol);
-        return stops.Count > 0 ? stops.OrderBy(stop => grid.Room[stop].Mark).Select(grid.ToWorld) : throw line.Error($"patrol {patrol} has no stops");
+        return stops.Count > 0
+            ? stops.OrderBy(stop => grid.Room[stop].Mark).Select(grid.ToWorld)
+            : throw line.Error($"patrol {patrol} has no stops");
     }
 
     private void PlaceSingleItems()
@@ -89,7 +92,8 @@ public sealed class RoomBuilder(LevelGrid grid, LevelKit kit)
 
     private void PlaceRuns()
     {
-        foreach (var cells in grid.Room.Where(pair => pair.Value.Entry.Run is not null).GroupBy(pair => pair.Value.Entry, pair => pair.Key))
+        var squares = grid.Room.Where(pair => pair.Value.Entry.Run is not null);
+        foreach (var cells in squares.GroupBy(pair => pair.Value.Entry, pair => pair.Key))
         {
             var step = cells.Key.Run == RunAxis.X ? Cell.Right : Cell.Up;
             foreach (var (first, last) in CellShapes.Runs(cells, step))
@@ -101,17 +105,24 @@ public sealed class RoomBuilder(LevelGrid grid, LevelKit kit)
 
     private void PlaceRun(LegendEntry entry, Cell first, Cell last, Cell step)
     {
-        var item = entry.Item ?? throw grid.Room[first].Line.Error("a run needs an item");
-        var (before, after) = (JoinLength(entry, first - step), JoinLength(entry, last + step));
+        var (before, after) = (Overhang(entry, first, -step), Overhang(entry, last, step));
         var middle = grid.Middle(first, last) + step.Direction * ((after - before) / 2f);
-        Place(item, middle, YawOf(step) - 90f, new Vector3(LengthOf(first, last) + before + after, 1f, 1f));
+        Place(entry.Item!, middle, YawOf(step) - 90f, new Vector3(LengthOf(first, last) + before + after, 1f, 1f));
     }
 
-    // A wall is thinner than its cell, so one that ends at a crossing wall must reach into that cell to meet it.
-    private float JoinLength(LegendEntry entry, Cell neighbour)
+    // A wall is thinner than its cell, so where two meet, both end on the post in the middle of the corner cell.
+    private float Overhang(LegendEntry entry, Cell end, Cell outwards)
     {
-        return grid.Room.GetValueOrDefault(neighbour)?.Entry.Run is { } run && run != entry.Run ? JoinOverlapMetres : 0f;
+        if (Crosses(entry, end + outwards))
+        {
+            return Cell.Metres / 2f + HalfPostMetres;
+        }
+
+        var isCorner = Crosses(entry, end + outwards.TurnedRight) || Crosses(entry, end - outwards.TurnedRight);
+        return isCorner && grid.Room.GetValueOrDefault(end + outwards)?.Entry.Item is null ? HalfPostMetres - Cell.Metres / 2f : 0f;
     }
+
+    private bool Crosses(LegendEntry entry, Cell cell) => grid.Room.GetValueOrDefault(cell)?.Entry.Run is { } run && run != entry.Run;
 
     private void CoverArea(LevelArea area, List<Cell> cells)
     {
