@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tocklers.Backend;
 
 namespace Tocklers.Desktop;
@@ -29,6 +30,9 @@ internal static class Program
             new ServicesOptions(options.DataFolder, host.Clock) { Server = options.Server, UserFolder = LaunchOptions.UserFolder });
         Log.Written += PrintIfError;
         using var loop = TocklersGame.Start(host, services, content.GetAwaiter().GetResult(), Random.Shared.Next());
+        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        window.SetIcon(Content.FindFile("splash/mascot.svg"));
         RunFrames(loop, window);
     }
 
@@ -51,6 +55,13 @@ internal static class Program
 
             pacer.WaitForNextFrame();
         }
+    }
+
+    /// <summary>The first request lets the game save and leave; a second ends it at once.</summary>
+    private static void QuitInGoodOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !App.QuitRequested;
+        App.Quit();
     }
 
     private static void PrintIfError(LogEntry entry)

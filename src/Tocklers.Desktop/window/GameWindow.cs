@@ -1,5 +1,6 @@
 using SDL;
 using SkiaSharp;
+using Svg.Skia;
 using static SDL.SDL3;
 
 namespace Tocklers.Desktop;
@@ -13,6 +14,7 @@ public sealed unsafe class GameWindow : IDisposable
     private const float UprightAspect = 9f / 16;
     private const float DisplayHeightShare = 0.9f;
     private const int MinSidePoints = 240;
+    private const int IconPixels = 128;
 
     private readonly SDL_GLContextState* _context;
     private readonly FrameRenderer _renderer;
@@ -100,6 +102,25 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Makes <see cref="Draw"/> wait for the display's refresh, where the driver can.</summary>
     internal static void SyncToDisplay() => SDL_GL_SetSwapInterval(1);
+
+    internal void SetIcon(string? svgPath)
+    {
+        using var svg = new SKSvg();
+        if (svgPath == null || svg.Load(svgPath) is not { } drawing)
+        {
+            return;
+        }
+
+        using var icon = new SKBitmap(IconPixels, IconPixels, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(icon);
+        canvas.Clear();
+        canvas.Translate(IconPixels / 2f, IconPixels / 2f);
+        canvas.Scale(IconPixels / MathF.Max(drawing.CullRect.Width, drawing.CullRect.Height));
+        canvas.DrawPicture(drawing, -drawing.CullRect.MidX, -drawing.CullRect.MidY);
+        var surface = SDL_CreateSurfaceFrom(IconPixels, IconPixels, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
+        SDL_SetWindowIcon(Handle, surface);
+        SDL_DestroySurface(surface);
+    }
 
     internal void ToggleFullScreen() =>
         SDL_SetWindowFullscreen(Handle, (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) == 0);

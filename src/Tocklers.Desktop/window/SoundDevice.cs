@@ -18,6 +18,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     public SoundDevice(IAudioSource source)
     {
         _source = new GCHandle<IAudioSource>(source);
+        HushAlsa();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = IAudioSource.SampleRate };
@@ -34,6 +35,20 @@ internal sealed unsafe class SoundDevice : IDisposable
         SDL_DestroyAudioStream(_stream);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         _source.Dispose();
+    }
+
+    /// <summary>On a Linux machine without a sound card, ALSA would fill the terminal with its search for one.</summary>
+    private static void HushAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -1,0 +1,79 @@
+namespace Tocklers.Desktop.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private const float ButtonShare = 0.01f;
+
+    private readonly string _home = Directory.CreateTempSubdirectory("tocklers-window-").FullName;
+
+    [LinuxFact]
+    public void A_new_player_clicks_through_to_the_first_mission_and_leaves()
+    {
+        var (slider, confirm, guest) = FindControls();
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(_home, display, ("SDL_AUDIO_DRIVER", "dummy"));
+
+        game.WaitUntil(() => ShowsSplash(display), "the splash screen");
+        Assert.True(display.Share(IsConfirmGreen) < ButtonShare);
+        game.WaitUntil(() => display.Share(IsConfirmGreen) > ButtonShare, "the confirm button to light up", () => display.Click(slider));
+        game.WaitUntil(() => display.Share(IsWarm) > 0.15f && !ShowsSplash(display), "the wooden workbench", () =>
+        {
+            display.Click(confirm);
+            display.Click(guest);
+        });
+
+        Assert.Equal((0, ""), game.Close());
+        using var nextDay = new GameDriver(new GameOptions { DataFolder = GameProcess.DataFolder(_home) });
+        Assert.NotEqual(0, nextDay.Save.age);
+    }
+
+    [LinuxFact]
+    public void A_second_game_on_the_same_data_folder_says_so_and_leaves_the_first_alone()
+    {
+        using var display = new VirtualDisplay();
+        using var first = new GameProcess(_home, display, ("SDL_AUDIO_DRIVER", "none"));
+        first.WaitUntil(() => ShowsSplash(display), "the splash screen");
+
+        using var second = new GameProcess(_home, display);
+
+        Assert.Equal((1, $"Tocklers is already running with the data folder {GameProcess.DataFolder(_home)}."), second.WaitForExit());
+        Assert.Equal((0, ""), first.Close());
+    }
+
+    [LinuxFact]
+    public void Without_a_display_the_game_says_so()
+    {
+        using var game = new GameProcess(_home, display: null);
+
+        Assert.Equal((1, GameWindow.NoDisplayMessage), game.WaitForExit());
+    }
+
+    [LinuxFact]
+    public void Without_OpenGL_the_game_says_so()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(_home, display, ("MESA_GL_VERSION_OVERRIDE", "2.1"));
+
+        Assert.Equal((1, GameWindow.NoOpenGlMessage), game.WaitForExit());
+    }
+
+    public void Dispose() => Directory.Delete(_home, recursive: true);
+
+    private static bool ShowsSplash(VirtualDisplay display) => display.Share(color => color.B > color.G + 0.1f) > 0.6f;
+
+    private static bool IsConfirmGreen(Color color) => color.G > color.R + 0.3f && color.G > color.B + 0.15f;
+
+    private static bool IsWarm(Color color) => color.R > color.B + 0.1f;
+
+    /// <summary>A windowless game of the same size tells where the controls lie.</summary>
+    private static (Vector2 Slider, Vector2 Confirm, Vector2 Guest) FindControls()
+    {
+        using var game = new GameDriver(new GameOptions { Size = VirtualDisplay.Size });
+        game.ChooseAge();
+        var slider = Input.PointerPosition;
+        game.Click("Confirm");
+        var confirm = Input.PointerPosition;
+        game.Click("SignIn/Guest");
+        return (slider, confirm, Input.PointerPosition);
+    }
+}

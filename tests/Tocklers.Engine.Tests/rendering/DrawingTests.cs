@@ -1,0 +1,90 @@
+namespace Tocklers.Engine.Tests;
+
+public sealed class DrawingTests : IDisposable
+{
+    private readonly TestEngine _engine = new(
+        ("crate.yaml", "MeshRenderer: { mesh: { parts: [{ box: 1, round: 0 }] } }"),
+        ("sparks.yaml", "ParticleSystem: { burst: 5, lifetime: 1, speed: 4, gravity: 9, drag: 2 }"));
+
+    private readonly DrawList _list = new();
+
+    [Fact]
+    public void Scenery_at_rest_is_drawn_as_one_until_a_piece_moves_changes_or_goes()
+    {
+        var crates = Enumerable.Range(0, 4).Select(_ => Content.Load<MeshRenderer>("crate").Instantiate()).ToList();
+        Assert.Equal([4], CratesPerDraw(afterFrames: 60));
+
+        crates[0].Transform.Position = Vector3.Up;
+        crates[1].Material.Tint = Color.Black;
+        crates[2].SceneObject.DestroyNow();
+
+        Assert.Equal([1, 1, 1], CratesPerDraw(afterFrames: 1));
+    }
+
+    [Fact]
+    public void A_renderers_own_material_leaves_the_shared_one_alone_and_is_dropped_with_it()
+    {
+        var crate = Content.Load<MeshRenderer>("crate").Instantiate();
+
+        crate.Material.Saturation = 0.5f;
+        Assert.Equal((0.5f, 1f), (crate.DrawnMaterial.Saturation, crate.SharedMaterial.Saturation));
+
+        crate.SharedMaterial = crate.SharedMaterial;
+        Assert.Equal(1f, crate.Material.Saturation);
+    }
+
+    [Fact]
+    public void The_camera_points_at_what_it_draws()
+    {
+        _engine.Step();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 28, -17);
+        camera.Transform.Rotation = Quaternion.Euler(59.5f, 0, 0);
+        var rightAndAhead = new Vector3(3, 0, 5);
+
+        var seen = camera.WorldToViewportPoint(rightAndAhead);
+        var drawn = Vector4.Transform(rightAndAhead, camera.Viewpoint.ViewProjection);
+        var ray = camera.ViewportPointToRay(seen.XY);
+        var frustum = new Frustum(camera.Viewpoint.ViewProjection);
+
+        Assert.True(seen is { X: > 0.5f, Y: > 0.5f });
+        Assert.Equal(0, Vector2.Distance(seen.XY * 2 - Vector2.One, drawn.AsVector2() / drawn.W), tolerance: 0.001f);
+        Assert.Equal(0, Vector3.Angle(ray.Direction, rightAndAhead - ray.Origin), tolerance: 0.1f);
+        Assert.True(frustum.Sees(new Bounds(rightAndAhead, Vector3.One)));
+        Assert.False(frustum.Sees(new Bounds(rightAndAhead.WithX(12), Vector3.One)));
+    }
+
+    [Fact]
+    public void Reversed_particles_fly_back_the_way_they_came_and_vanish_where_they_began()
+    {
+        var sparks = Content.Load<ParticleSystem>("sparks").Instantiate();
+        _engine.Step(10);
+        var early = SparkCorners();
+        _engine.Step(20);
+        Assert.NotEqual(early, SparkCorners());
+
+        ParticleSystem.Reversed = true;
+        _engine.Step(20);
+        Assert.Equal(5 * 4, early.Count);
+        Assert.Equal(early, SparkCorners(), (a, b) => Vector3.Distance(a, b) < 0.001f);
+
+        _engine.Step(11);
+        Assert.Equal(0, sparks.ParticleCount);
+    }
+
+    public void Dispose() => _engine.Dispose();
+
+    private static List<Vector3> SparkCorners() =>
+        [.. new SpriteBatch().Gather(new Viewpoint { Position = Vector3.Back * 30, Rotation = Quaternion.Identity }).ToArray().Select(v => v.Position)];
+
+    private List<int> CratesPerDraw(int afterFrames)
+    {
+        const int indicesPerCrate = 36;
+        for (var frame = 1; frame < afterFrames; frame++)
+        {
+            _list.Gather();
+        }
+
+        return [.. _list.Gather().ToArray().Select(item => item.GetGeometry(0.01f).Indices.Length / indicesPerCrate)];
+    }
+}

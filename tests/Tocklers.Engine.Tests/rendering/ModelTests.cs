@@ -1,0 +1,57 @@
+namespace Tocklers.Engine.Tests;
+
+public sealed class ModelTests
+{
+    [Theory]
+    [InlineData("box: [1, 2, 3], round: 0.01", 6, 3)]
+    [InlineData("box: 2, round: 0.01, taper: 0.5", 4.67f, 2)]
+    [InlineData("sphere: [2, 2, 4]", 8.38f, 4)]
+    [InlineData("dome: [2, 1, 2]", 2.09f, 2)]
+    [InlineData("cylinder: [2, 1], round: 0", 3.14f, 2)]
+    [InlineData("cone: [2, 3], sides: 4", 2, 1.41f)]
+    [InlineData("rod: 1, from: [0, 0, 0], to: [0, 0, 2]", 2.09f, 3)]
+    [InlineData("torus: [2, 1]", 4.93f, 3)]
+    [InlineData("prism: [[0, 0], [0, 2], [1, 2], [1, 1], [2, 1], [2, 0]], depth: 2", 6, 2)]
+    [InlineData("box: 1, round: 0, at: [1, 0, 1], mirror: xz", 4, 3)]
+    [InlineData("box: 1, round: 0, at: [0, 0, 2], around: 4, repeat: 2, step: [0, 2, 0]", 8, 5)]
+    [InlineData("parts: [{ box: 1, round: 0 }], scale: [-1, 1, 2]", 2, 2)]
+    public void A_shape_is_closed_faces_outwards_and_has_its_size(string part, float volume, float depth)
+    {
+        using var engine = new TestEngine(("model.yaml", $"parts: [{{ {part} }}]"));
+        var geometry = Content.Load<Mesh>("model").GetGeometry(new MeshDetail(MeshDetail.LevelCount - 1));
+
+        var enclosed = geometry.Indices.Select(index => geometry.Vertices[index].Position + Vector3.One).Chunk(3)
+            .Sum(corners => Vector3.Dot(corners[0], Vector3.Cross(corners[1], corners[2])) / 6);
+
+        Assert.Equal(volume, enclosed, tolerance: volume * 0.02f);
+        Assert.Equal(depth, geometry.Measure().Size.Z, tolerance: 0.02f);
+    }
+
+    [Fact]
+    public void An_included_model_takes_the_colour_that_it_leaves_open()
+    {
+        using var engine = new TestEngine(
+            ("boot.yaml", "parts: [{ box: 1 }, { box: 1, color: '#0000ff' }]"),
+            ("model.yaml", "parts: [{ model: boot, color: '#ff0000' }]"));
+
+        var colors = Content.Load<Mesh>("model").GetGeometry(new MeshDetail(0)).Vertices.Select(vertex => vertex.Color).Distinct();
+
+        Assert.Equal([new PackedColor(255, 0, 0, 255), new PackedColor(0, 0, 255, 255)], colors);
+    }
+
+    [Theory]
+    [InlineData("box: 1, sphere: 1", "exactly one shape")]
+    [InlineData("box: [1, 0, 1]", "above zero")]
+    [InlineData("box: 1, colour: white", "no field 'colour'")]
+    [InlineData("rod: 1, to: [0, 1, 0]", "'from' is missing")]
+    [InlineData("parts: [{ model: model }]", "cannot include itself")]
+    public void A_faulty_part_is_reported_with_its_line(string part, string fault)
+    {
+        using var engine = new TestEngine(("model.yaml", $"parts: [{{ {part} }}]"));
+
+        var error = Assert.Throws<ContentException>(() => Content.Load<Mesh>("model"));
+
+        Assert.Contains("model.yaml:1", error.Message);
+        Assert.Contains(fault, error.Message);
+    }
+}
