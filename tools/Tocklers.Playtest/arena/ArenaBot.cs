@@ -29,6 +29,8 @@ public sealed class ArenaBot(GameDriver game)
         game.Click(Scene.Find<MultiplayerMenuPanelController>()!.PlayButton);
     }
 
+    public void WaitForSeat() => game.RunUntil(() => ArenaMatchController.ArenaInstance?.Runner is { IsRunning: true });
+
     public void WaitForFirstRound() =>
         game.RunUntil(() => ArenaGameplayController.ArenaInstance is { RoundIndex: > 0 }, LongestWaitSeconds, "the first round");
 

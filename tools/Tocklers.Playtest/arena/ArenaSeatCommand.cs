@@ -40,6 +40,8 @@ public sealed class ArenaSeatCommand : PlaytestCommand
         bot.EnterMenu();
         game.Pace = ArenaServer.Pace;
         bot.StartSearch();
+        bot.WaitForSeat();
+        Console.WriteLine("In a room.");
         bot.WaitForFirstRound();
         var picks = arguments.GetValue(_picks)!;
         for (var round = 0; round < arguments.GetValue(_rounds); round++)

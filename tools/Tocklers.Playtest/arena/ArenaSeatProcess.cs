@@ -7,6 +7,7 @@ namespace Tocklers.Playtest;
 public sealed class ArenaSeatProcess : IDisposable
 {
     private readonly Process _process;
+    private readonly Task _firstLine;
     private readonly Task<string> _output;
     private readonly Task<string> _errors;
 
@@ -15,7 +16,8 @@ public sealed class ArenaSeatProcess : IDisposable
         var program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Tocklers.Playtest.exe" : "Tocklers.Playtest");
         string[] arguments = [ArenaSeatCommand.CommandName, "--server", $"{server}", "--seed", $"{seed}", "--rounds", $"{rounds}", .. options];
         _process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        _output = Task.Run(_process.StandardOutput.ReadToEnd);
+        _firstLine = Task.Run(_process.StandardOutput.ReadLine);
+        _output = _firstLine.ContinueWith(_ => _process.StandardOutput.ReadToEnd(), TaskScheduler.Default);
         _errors = Task.Run(_process.StandardError.ReadToEnd);
     }
 
@@ -26,6 +28,9 @@ public sealed class ArenaSeatProcess : IDisposable
         var failures = seats.Where(seat => seat._process.ExitCode != 0).Select(seat => seat._errors.Result.Trim()).ToList();
         return failures.Count == 0 ? Array.ConvertAll(seats, seat => seat.ReadRounds()) : throw new PlaytestException(string.Join('\n', failures));
     }
+
+    /// <summary>Returns once the game has entered a room, or has ended.</summary>
+    public void WaitUntilSeated() => _firstLine.Wait();
 
     public void Kill()
     {

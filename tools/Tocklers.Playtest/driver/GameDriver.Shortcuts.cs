@@ -13,7 +13,7 @@ public partial class GameDriver
     /// <summary>The character that the player steers in this round, while it lives.</summary>
     public CharacterController? LiveCharacter =>
         GameplayController.Running && GameplayController.Instance.LocalPlayer is { CharacterSpawned: true, CurrentCharacter: { } current }
-        && current.Exists() && current.IsActiveAttackTarget() && current.CharacterType == CharacterType.PLAYER
+        && current.Exists() && current.State == EntityState.ALIVE && current.CharacterType == CharacterType.PLAYER
             ? current
             : null;
 

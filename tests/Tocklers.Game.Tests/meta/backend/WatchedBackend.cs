@@ -12,6 +12,9 @@ public sealed class WatchedBackend : IDisposable
     /// <summary>Gives the error that a request is to fail with, or null to let it through.</summary>
     public Func<IBackendRequest, BackendErrorCode?> Fault { get; set; } = _ => null;
 
+    /// <summary>Stands in for the backend's own rooms while set.</summary>
+    public Func<IRoomConnection>? Room { get; set; }
+
     public TimeProvider? Clock { get; init; }
 
     public GameOptions Options => new()
@@ -40,7 +43,9 @@ public sealed class WatchedBackend : IDisposable
         }
 
         public Task<BackendResult<IRoomConnection>> JoinRoomAsync(string roomId, string protocol, string? token) =>
-            backend.JoinRoomAsync(roomId, protocol, token);
+            watcher.Room is { } enter
+                ? Task.FromResult(new BackendResult<IRoomConnection>(enter(), null))
+                : backend.JoinRoomAsync(roomId, protocol, token);
 
         public void Dispose() => backend.Dispose();
     }
