@@ -36,7 +36,7 @@ public sealed class SharedSessionTests : IDisposable, IRemoteObjectRules
         { "forbidden template", SpawnOf(3, "bomb") },
         { "unknown field", [.. SpawnOf(3, "lamp"), 1, 3, 8] },
         { "not a number", [.. SpawnOf(3, "lamp"), 1, 3, 1, .. BitConverter.GetBytes(float.NaN)] },
-        { "state against the rules", [.. SpawnOf(3, "lamp"), 1, 3, 1, .. BitConverter.GetBytes(-1f)] },
+        { "state against the rules", [1, 1, 1, .. BitConverter.GetBytes(-1f)] },
         { "list over its capacity", [.. SpawnOf(3, "lamp"), 1, 3, 4, 3, 0, 0, 0, 0, 0, 0] },
         { "unknown call", [.. SpawnOf(3, "lamp"), 2, 3, 1] },
     };
@@ -118,7 +118,7 @@ public sealed class SharedSessionTests : IDisposable, IRemoteObjectRules
 
         Assert.True(_masterLosses == 1, fault);
         Assert.Equal((true, 2), (own.Exists(), own.Brightness));
-        Assert.Equal(3, Scene.FindAll<Lamp>().Count(lamp => lamp.Story.Count > 0));
+        Assert.Equal([2, 0, 2], Scene.FindAll<Lamp>().Select(lamp => lamp.LastRenderedBrightness));
     }
 
     [Theory]

@@ -4,6 +4,7 @@ namespace Tocklers.Playtest;
 public sealed class ArenaBot(GameDriver game)
 {
     private const float LongestWaitSeconds = 300;
+    private const float LongestRoundSeconds = 120;
 
     private readonly MissionBot _player = new(game);
 
@@ -50,6 +51,11 @@ public sealed class ArenaBot(GameDriver game)
                 return true;
             }
 
+            if (MatchClock.RoundTime > LongestRoundSeconds)
+            {
+                throw new PlaytestException($"Nobody fell in round {Arena.RoundIndex}: {string.Join(", ", Arena.Characters.Select(Describe))}");
+            }
+
             watcher.Watch();
             eachFrame?.Invoke();
             return false;
@@ -76,6 +82,8 @@ public sealed class ArenaBot(GameDriver game)
 
     public void WaitForConnectionError() =>
         game.RunUntil(IsConnectionErrorShown, LongestWaitSeconds, "the menu with the connection error");
+
+    private static string Describe(CharacterController character) => $"{character.Name} {character.State} at {character.Position:0.0}";
 
     private static bool IsConnectionErrorShown() =>
         MenuSceneController.MenuInstance?.ToastMessageController is { SceneObject.ActiveInHierarchy: true } toast

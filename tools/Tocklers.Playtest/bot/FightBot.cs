@@ -31,6 +31,10 @@ public sealed class FightBot(GameDriver game)
         Walk(me.Transform.Position.XZ);
     }
 
+    /// <summary>A hidden arena opponent must be looked for, or two that both hide would never meet.</summary>
+    private static bool IsWorthSeeking(CharacterController enemy) =>
+        enemy.IsActiveAttackTarget() || enemy is { CharacterType: CharacterType.PLAYER, State: EntityState.ALIVE };
+
     private static bool CanHit(CharacterController me, CharacterController enemy) => me.WeaponController is { } weapon
         ? weapon.HasValidAttackTarget()
         : Vector3.Distance(me.Transform.Position, enemy.Transform.Position) < CloseCombatMetres;
@@ -39,7 +43,7 @@ public sealed class FightBot(GameDriver game)
     {
         Vector3 position = me.Transform.Position;
         CharacterController? enemy = GameplayController.Instance.Characters
-            .Where(other => other.Exists() && other.GetSide() == CharacterSide.ENEMY && other.IsActiveAttackTarget())
+            .Where(other => other.Exists() && other.GetSide() == CharacterSide.ENEMY && IsWorthSeeking(other))
             .MinBy(other => PlanWalk(position, other.Transform.Position));
         if (enemy != null && CanHit(me, enemy))
         {

@@ -56,16 +56,7 @@ internal sealed class SharedSession(NetworkRunner runner, IPeerLink link, IRemot
         }
     }
 
-    public void UndoUnauthorisedWrites()
-    {
-        foreach (var candidate in runner.Objects)
-        {
-            if (!candidate.HasStateAuthority)
-            {
-                candidate.Layout.RevertToAgreed();
-            }
-        }
-    }
+    public void UndoUnauthorisedWrites() => _receiver.UndoUnauthorisedWrites();
 
     public void Send()
     {

@@ -18,14 +18,41 @@ internal sealed class StateReceiver(NetworkRunner runner, IRemoteObjectRules rul
         _changed.Clear();
         _calls.Clear();
         _despawned.Clear();
+        UndoUnauthorisedWrites();
+        try
+        {
+            Read(message);
+            CheckState();
+        }
+        catch (InvalidDataException)
+        {
+            UndoUnauthorisedWrites();
+            _spawned.ForEach(runner.Discard);
+            throw;
+        }
+
+        _changed.ForEach(static changed => changed.Layout.Agree());
+        TellGame();
+    }
+
+    public void UndoUnauthorisedWrites()
+    {
+        foreach (var candidate in runner.Objects)
+        {
+            if (!candidate.HasStateAuthority)
+            {
+                candidate.Layout.RevertToAgreed();
+            }
+        }
+    }
+
+    private void Read(ReadOnlyMemory<byte> message)
+    {
         _reader.Begin(message);
         while (!_reader.IsAtEnd)
         {
             ReadEntry(_reader.Read<EntryKind>(), _reader.ReadObjectId());
         }
-
-        CheckState();
-        TellGame();
     }
 
     private void ReadEntry(EntryKind kind, NetworkId id)

@@ -44,7 +44,9 @@ public sealed class NetworkLayout
         writer.WriteNumber(fields);
         for (; fields != 0; fields &= fields - 1)
         {
-            _fields[BitOperations.TrailingZeroCount(fields)].Write(writer);
+            var field = _fields[BitOperations.TrailingZeroCount(fields)];
+            field.Write(writer);
+            field.Agree();
         }
     }
 
@@ -53,6 +55,14 @@ public sealed class NetworkLayout
         for (var fields = reader.ReadNumber(max: AllFields); fields != 0; fields &= fields - 1)
         {
             _fields[BitOperations.TrailingZeroCount(fields)].Read(reader);
+        }
+    }
+
+    internal void Agree()
+    {
+        foreach (var field in _fields)
+        {
+            field.Agree();
         }
     }
 

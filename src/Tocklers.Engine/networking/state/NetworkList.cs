@@ -39,20 +39,18 @@ public sealed class NetworkList<T>(NetworkCodec<T> codec, int capacity) : Networ
         {
             codec.Write(writer, item);
         }
-
-        Copy(_items, _agreed);
     }
 
     internal override void Read(NetworkReader reader)
     {
-        _agreed.Clear();
+        _items.Clear();
         for (var left = reader.ReadNumber(max: (uint)capacity); left > 0; left--)
         {
-            _agreed.Add(codec.Read(reader));
+            _items.Add(codec.Read(reader));
         }
-
-        RevertToAgreed();
     }
+
+    internal override void Agree() => Copy(_items, _agreed);
 
     internal override void RevertToAgreed() => Copy(_agreed, _items);
 

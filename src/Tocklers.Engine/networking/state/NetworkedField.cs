@@ -5,10 +5,12 @@ public abstract class NetworkedField
 {
     internal abstract bool HasChanged { get; }
 
-    /// <summary>Writes the value, which thereby becomes the agreed one.</summary>
     internal abstract void Write(NetworkWriter writer);
 
+    /// <summary>Reads a value on trial: it is reverted like any other unless <see cref="Agree"/> follows.</summary>
     internal abstract void Read(NetworkReader reader);
+
+    internal abstract void Agree();
 
     internal abstract void RevertToAgreed();
 }

@@ -9,9 +9,11 @@ public sealed class NetworkedValue<T>(NetworkCodec<T> codec) : NetworkedField
 
     internal override bool HasChanged => !EqualityComparer<T>.Default.Equals(Value, _agreed);
 
-    internal override void Write(NetworkWriter writer) => codec.Write(writer, _agreed = Value);
+    internal override void Write(NetworkWriter writer) => codec.Write(writer, Value);
 
-    internal override void Read(NetworkReader reader) => Value = _agreed = codec.Read(reader);
+    internal override void Read(NetworkReader reader) => Value = codec.Read(reader);
+
+    internal override void Agree() => _agreed = Value;
 
     internal override void RevertToAgreed() => Value = _agreed;
 }

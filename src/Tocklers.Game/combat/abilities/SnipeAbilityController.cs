@@ -100,6 +100,13 @@ public sealed partial class SnipeAbilityController : ActiveCharacterAbilityContr
     private void FinishSnipe(TocklerNetworkBehaviour? nObj)
     {
         _snipe.Target = nObj as IAttackTarget;
+
+        // Jitter can bring the end of a snipe before this peer's shot, and damage counts only on the victim's peer.
+        if (_snipe is { IsUnderWay: true, ProjectileShot: false, Target: { } target } && !IsInterrupted)
+        {
+            SpawnProjectile(target);
+        }
+
         StopSnipe();
     }
 
@@ -125,6 +132,7 @@ public sealed partial class SnipeAbilityController : ActiveCharacterAbilityContr
             if (_snipe.Target is null)
             {
                 NoTargetFound();
+                FinishEverywhere();
                 return;
             }
         }
@@ -135,7 +143,15 @@ public sealed partial class SnipeAbilityController : ActiveCharacterAbilityContr
             FollowTarget(_snipe.Target, progress);
         }
 
-        if (progress >= 1f && HasStateAuthority)
+        if (progress >= 1f)
+        {
+            FinishEverywhere();
+        }
+    }
+
+    private void FinishEverywhere()
+    {
+        if (HasStateAuthority)
         {
             RPC_Finish_Snipe(_snipe.Target.OrNull()?.GetNetworkObject());
         }

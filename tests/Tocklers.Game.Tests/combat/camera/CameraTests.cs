@@ -2,7 +2,17 @@ namespace Tocklers.Game.Tests;
 
 public sealed class CameraTests : IDisposable
 {
-    private readonly GameDriver _game = Yard.Enter();
+    private const string OpenRow = ". . . . . . . . . . . . . . .";
+
+    // A square of 30 m with the spawn in its middle.
+    private static readonly string Field = $"""
+        skipPreview: true
+        room:
+          kit: worlds/kits/avenue
+          grid: "i_{OpenRow[2..]}{Rows(6)}\n. . . . . . . @ . . . . . . .{Rows(7)}"
+        """;
+
+    private readonly GameDriver _game = TestGame.InMission(Field, save => save.world = 1);
     private readonly CharacterController _pip;
 
     public CameraTests() => _pip = _game.StartRound(Yard.Pip);
@@ -20,17 +30,18 @@ public sealed class CameraTests : IDisposable
         _game.Run(3f);
 
         var focus = MatchCamera.Transform.Position + MatchCamera.Transform.Forward * 33f;
-        Assert.True(Vector3.Distance(focus, _pip.Position + Vector3.Forward * 4.5f) < 0.05f);
+        Assert.Equal(_pip.Position.X, focus.X, tolerance: 0.05f);
+        Assert.Equal(_pip.Position.Z + 4.5f, focus.Z, tolerance: 0.05f);
     }
 
     [Fact]
     public void The_view_stops_at_the_edge_of_the_level()
     {
-        _pip.MovementController!.Agent.Warp(new Vector3(-49f, 0f, -74f));
-        _game.Run(5f);
+        _game.TiltStick(-Vector2.UnitX);
+        _game.Run(7f);
 
         var corner = MatchCamera.Camera.ViewportPointToRay(new Vector2(0f, 0.9f));
-        Assert.Equal(-54.65f, corner.GetPoint(-corner.Origin.Y / corner.Direction.Y).X, tolerance: 0.1f);
+        Assert.Equal(-19.65f, corner.GetPoint(-corner.Origin.Y / corner.Direction.Y).X, tolerance: 0.1f);
     }
 
     [Fact]
@@ -62,4 +73,6 @@ public sealed class CameraTests : IDisposable
 
         Assert.Equal(0f, ScreenEffect.CurrentWeight);
     }
+
+    private static string Rows(int count) => string.Concat(Enumerable.Repeat($@"\n{OpenRow}", count));
 }

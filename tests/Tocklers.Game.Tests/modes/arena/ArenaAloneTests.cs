@@ -63,11 +63,11 @@ public sealed class ArenaAloneTests : IDisposable
         var chest = Scene.Find<ArenaChestController>()!;
         var (me, rival) = StartRoundAt(chest);
         var energy = Arena.LocalPlayer.Energy;
-        rival.MovementController!.Agent.Warp(chest.Transform.Position);
+        Teleport(rival, chest.Transform.Position);
         _game.RunUntil(() => MatchClock.RoundTime > 14);
         Assert.False(chest.Opened);
 
-        rival.MovementController.Agent.Warp(Arena.GetEnemyPlayerSpawnPoint().Position);
+        Teleport(rival, Arena.GetEnemyPlayerSpawnPoint().Position);
         _game.Run(6f);
         Assert.Equal((energy + 5, "Open"), (Arena.LocalPlayer.Energy, LookOf(chest)));
 
@@ -79,6 +79,13 @@ public sealed class ArenaAloneTests : IDisposable
         _game.RunUntil(() => Arena.LocalPlayer.Energy == energy + 15, seconds: 6f);
     }
 
+    // Without a fresh start the jump would be measured as speed, and the character would skid on.
+    private static void Teleport(CharacterController character, Vector3 position)
+    {
+        character.MovementController!.Agent.Warp(position);
+        character.MovementController.CharacterSpawned(character);
+    }
+
     private static string LookOf(ArenaChestController chest) =>
         Assert.Single(chest.Transform.Children, part => part.Name is "Open" or "Closed" && part.SceneObject.ActiveSelf).Name;
 
@@ -88,7 +95,7 @@ public sealed class ArenaAloneTests : IDisposable
         Arena.Characters.ForEach(character => character.MakeHarmless());
         var rival = Arena.EnemyPlayer.CurrentCharacter!;
         rival.AIController!.ForceDisableAiController();
-        me.MovementController!.Agent.Warp(chest.Transform.Position);
+        Teleport(me, chest.Transform.Position);
         return (me, rival);
     }
 
