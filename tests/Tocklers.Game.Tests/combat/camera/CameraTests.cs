@@ -9,7 +9,7 @@ public sealed class CameraTests : IDisposable
         skipPreview: true
         room:
           kit: worlds/kits/avenue
-          grid: "i_{OpenRow[2..]}{Rows(6)}\n. . . . . . . @ . . . . . . .{Rows(7)}"
+          grid: ". . . . . . . i_. . . . . . .{Rows(6)}\n. . . . . . . @ . . . . . . .{Rows(7)}"
         """;
 
     private readonly GameDriver _game = TestGame.InMission(Field, save => save.world = 1);
@@ -22,7 +22,7 @@ public sealed class CameraTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void The_view_follows_the_player_and_leans_towards_the_exit_and_ahead()
+    public void The_view_follows_the_player_and_leans_towards_the_exit_the_enemy_and_ahead()
     {
         _game.TiltStick(Vector2.UnitY);
         _game.Run(0.5f);
@@ -31,7 +31,7 @@ public sealed class CameraTests : IDisposable
 
         var focus = MatchCamera.Transform.Position + MatchCamera.Transform.Forward * 33f;
         Assert.Equal(_pip.Position.X, focus.X, tolerance: 0.05f);
-        Assert.Equal(_pip.Position.Z + 4.5f, focus.Z, tolerance: 0.05f);
+        Assert.Equal(_pip.Position.Z + 5f, focus.Z, tolerance: 0.05f);
     }
 
     [Fact]
