@@ -101,6 +101,7 @@ internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quali
         {
             if (item.Material.Outline > 0 && geometry.SilhouetteIndexCount > 0)
             {
+                _ink.SetRgb("ink", item.Material.OutlineColor);
                 _ink.Set("placement", item.Placement);
                 _ink.Set("swell", MathF.Min(item.Material.Outline, screenMetres * MaxOutlineScreenShare));
                 buffers.Draw(geometry, geometry.SilhouetteIndexCount, item.Placement.IsMirrored);

@@ -27,6 +27,8 @@ public sealed class Material : Asset
     /// <summary>The width of the ink line round the mesh, in metres.</summary>
     [Authored] public float Outline { get; set; }
 
+    [Authored] public Color OutlineColor { get; set; } = new(0.078f, 0.078f, 0.2f);
+
     /// <summary>At 1 the surface is clear where it faces the viewer, like a bubble.</summary>
     [Authored] public float Fresnel { get; set; }
 
@@ -41,6 +43,7 @@ public sealed class Material : Asset
         Blend = other.Blend;
         Unlit = other.Unlit;
         Outline = other.Outline;
+        OutlineColor = other.OutlineColor;
         Fresnel = other.Fresnel;
         return this;
     }

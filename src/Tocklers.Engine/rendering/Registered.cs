@@ -7,22 +7,11 @@ public abstract class Registered<TSelf> : Component where TSelf : Registered<TSe
 {
     private static readonly List<TSelf> Members = [];
 
-    private int _index;
-
-    /// <summary>The running components of this kind, in no particular order.</summary>
+    /// <summary>The running components of this kind, in the order in which they were switched on.</summary>
     public static ReadOnlySpan<TSelf> Running => CollectionsMarshal.AsSpan(Members);
 
-    protected override void OnEnable()
-    {
-        _index = Members.Count;
-        Members.Add((TSelf)this);
-    }
+    protected override void OnEnable() => Members.Add((TSelf)this);
 
-    protected override void OnDisable()
-    {
-        var last = Members[^1];
-        Members[_index] = last;
-        last._index = _index;
-        Members.RemoveAt(Members.Count - 1);
-    }
+    // What comes and goes often, such as a shot, is near the end.
+    protected override void OnDisable() => Members.RemoveAt(Members.LastIndexOf((TSelf)this));
 }

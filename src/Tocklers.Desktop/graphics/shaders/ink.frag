@@ -1,6 +1,8 @@
+uniform vec3 ink;
+
 out vec4 pixel;
 
 void main()
 {
-    pixel = vec4(0.078, 0.078, 0.2, 1.0);
+    pixel = vec4(ink, 1.0);
 }

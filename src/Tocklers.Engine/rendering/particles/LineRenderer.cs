@@ -25,6 +25,6 @@ public sealed class LineRenderer : RibbonRenderer
             points[i] = PointAt(WorldSpace ? _positions[i] : Transform.TransformPoint(_positions[i]), i / (points.Length - 1f));
         }
 
-        batch.AddRibbon(points, CrossSection);
+        Draw(batch, points);
     }
 }

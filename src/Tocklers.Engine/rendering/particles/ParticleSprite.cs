@@ -16,4 +16,6 @@ public enum ParticleSprite
     Gear,
     Bolt,
     Heart,
+    Burst,
+    Flame,
 }

@@ -14,7 +14,23 @@ public abstract class RibbonRenderer : SpriteSource
     /// <summary>Whether it fades towards its edges, like a glow.</summary>
     [Authored] public bool Soft { get; set; }
 
-    private protected ParticleSprite CrossSection => Soft ? ParticleSprite.Glow : ParticleSprite.Disc;
+    /// <summary>The share of its width that a white-hot middle takes.</summary>
+    [Authored] public float Core { get; set; }
+
+    /// <summary>Draws the ribbon, using the points up.</summary>
+    private protected void Draw(SpriteBatch batch, Span<RibbonPoint> points)
+    {
+        batch.AddRibbon(points, Soft ? ParticleSprite.Glow : ParticleSprite.Disc);
+        if (Core > 0)
+        {
+            foreach (ref var point in points)
+            {
+                point = new RibbonPoint(point.Position, point.Width * Core, Color.White.WithAlpha(point.Color.A));
+            }
+
+            batch.AddRibbon(points, ParticleSprite.Disc);
+        }
+    }
 
     private protected RibbonPoint PointAt(Vector3 position, float along) =>
         new(position, Maths.Lerp(StartWidth, EndWidth, along), Color.Lerp(StartColor, EndColor, along));

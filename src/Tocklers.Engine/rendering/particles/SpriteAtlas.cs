@@ -17,6 +17,7 @@ public static class SpriteAtlas
     private const string FlareOutline = "M0 -1 Q.1 -.1 1 0 Q.1 .1 0 1 Q-.1 .1 -1 0 Q-.1 -.1 0 -1";
     private const string PlusOutline = "M-.3 -.9 h.6 v.6 h.6 v.6 h-.6 v.6 h-.6 v-.6 h-.6 v-.6 h.6 z";
     private const string BoltOutline = "M.3 1 L-.6 -.12 L-.06 -.12 L-.3 -1 L.6 .2 L.06 .2 z";
+    private const string FlameOutline = "M.1 1 C.1 .4 .68 .2 .68 -.35 C.68 -1.15 -.68 -1.15 -.68 -.35 C-.68 .3 -.1 .5 .1 1";
     private const string HeartOutline = "M0 -.85 C-1.7 .35 -.6 1.3 0 .5 C.6 1.3 1.7 .35 0 -.85";
 
     /// <summary>The caller owns the picture. Its first row is the bottom of the sprites, and its colours are premultiplied.</summary>
@@ -57,7 +58,9 @@ public static class SpriteAtlas
         ParticleSprite.Plus => PlusOutline,
         ParticleSprite.Bolt => BoltOutline,
         ParticleSprite.Heart => HeartOutline,
-        ParticleSprite.Puff => Cloud(FlatShapes.RadialOutline(7, 1.45f)),
+        ParticleSprite.Flame => FlameOutline,
+        ParticleSprite.Burst => Polygon(FlatShapes.RadialOutline(5, 2, 0.95f, 1.5f, 0.95f)),
+        ParticleSprite.Puff => Cloud(FlatShapes.RadialOutline(3, 1.35f, 1.15f)),
         _ => Circle(1),
     };
 
@@ -66,7 +69,7 @@ public static class SpriteAtlas
         ParticleSprite.Glow => FadeOutwards(1, 0.8f, 0.42f, 0.13f, 0),
         ParticleSprite.Shockwave => FadeOutwards(0, 0, 0, 0.03f, 0.1f, 0.22f, 0.45f, 1),
         ParticleSprite.Puff => SKShader.CreateRadialGradient(
-            new SKPoint(-0.25f, 0.35f), 1.4f, [SKColors.White, SKColors.White, new SKColor(190, 190, 205)], SKShaderTileMode.Clamp),
+            new SKPoint(-0.15f, 0.2f), 1.15f, [SKColors.White, SKColors.White, new SKColor(200, 170, 190)], SKShaderTileMode.Clamp),
         _ => null,
     };
 
@@ -79,7 +82,7 @@ public static class SpriteAtlas
     private static string Polygon(Vector2[] corners) => $"M{string.Join(" L", corners.Select(Coordinates))} z";
 
     private static string Cloud(Vector2[] corners) =>
-        $"M{Coordinates(corners[^1])}{string.Concat(corners.Select(corner => $" A.36 .36 0 0 1 {Coordinates(corner)}"))} z";
+        $"M{Coordinates(corners[^1])}{string.Concat(corners.Select(corner => $" A.34 .34 0 0 1 {Coordinates(corner)}"))} z";
 
     private static string Coordinates(Vector2 point) => FormattableString.Invariant($"{point.X:F4} {point.Y:F4}");
 }

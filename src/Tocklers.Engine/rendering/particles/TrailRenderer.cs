@@ -22,7 +22,7 @@ public sealed class TrailRenderer : RibbonRenderer
             points[i] = PointAt(_marks[i].Position, (Time.Elapsed - _marks[i].Moment) / _time);
         }
 
-        batch.AddRibbon(points, CrossSection);
+        Draw(batch, points);
     }
 
     protected override void OnEnable()

@@ -52,6 +52,13 @@ public sealed class BodyMeshController
         _originalScale = Transform.LocalScale;
     }
 
+    /// <summary>Changes the material to return to, without disturbing an effect that is running.</summary>
+    public void ChangeMaterial(Material material)
+    {
+        _sharedMaterial = Renderer.SharedMaterial = material;
+        Paint();
+    }
+
     public void SetEnemyPreview() => Renderer.Enabled = true;
 
     public void SetInvisible(bool on) => _invisible = on;

@@ -1,0 +1,19 @@
+namespace Tocklers.Game.Combat;
+
+/// <summary>Gives a part another material once its character has become one of the player's clones.</summary>
+public sealed class CloneMaterialSetter : Component, ICharacterSpawned, IGameRoundStarted
+{
+    [Authored] private Material _cloneVersion = null!;
+
+    private CharacterController? _character;
+
+    public void CharacterSpawned(CharacterController characterController) => _character = characterController;
+
+    public void GameRoundStarted()
+    {
+        if (_character is { CharacterType: CharacterType.CLONE } && _character.GetSide() == CharacterSide.PLAYER)
+        {
+            RequireComponent<BodyMeshController>().ChangeMaterial(_cloneVersion);
+        }
+    }
+}
