@@ -31,6 +31,7 @@ public partial class GameDriver
         if (Save is { world: 0, mission: 0 })
         {
             Save.missionsCompletedCount = TocklerConfiguration.Instance.MissionsConfiguration.Worlds[0].Levels.Length;
+            Save.missionRewardStartedIndex = Save.missionRewardClaimedIndex = Save.missionsCompletedCount;
             Save.world = 1;
         }
 

@@ -75,6 +75,9 @@ public sealed class MetaGamePlayer
         Balances[CurrencyType.EXPERIENCE] += reward.Experience;
         Balances[CurrencyType.STARS] += stars;
         _game.Save.ptMins += 2;
+
+        // The menu's track starts anew from here, or it would pay for these wins again.
+        _game.Save.missionRewardStartedIndex = _game.Save.missionRewardClaimedIndex = _game.Save.missionsCompletedCount;
         if (!TutorialManager.Instance.IsInMissionTutorial() && _game.Save.missionsCompletedCount % WinsPerCapsule == 0)
         {
             Grant(new TocklerRewardData { Lo = Configuration.LootboxesConfiguration.Lootboxes[_luck.Range(0, 2)].BoxId });

@@ -8,7 +8,7 @@ public sealed class UIScreensConfiguration : Asset
     [Authored] public AssetReference ShopPanel { get; set; } = null!;
     [Authored] public AssetReference TeamPanel { get; set; } = null!;
     [Authored] public AssetReference ArenaPanel { get; set; } = null!;
-    [Authored] public AssetReference DailyRewards { get; set; } = new("");
+    [Authored] public AssetReference DailyRewards { get; set; } = null!;
     [Authored] public AssetReference LootboxOpened { get; set; } = new("");
     [Authored] public AssetReference CharacterUnlocked { get; set; } = new("");
     [Authored] public AssetReference PlayerDetail { get; set; } = new("");

@@ -36,6 +36,8 @@ public sealed partial class MenuSceneController : TocklerSceneController, IBegin
     [Authored] public MatchmakingPanelController MatchmakingPanel { get; private set; } = null!;
     [Authored] public TocklerPassDetailController TocklerPassDetail { get; private set; } = null!;
     [Authored] public TocklerPassPurchaseController TocklerPassPurchase { get; private set; } = null!;
+    [Authored] public QuestsDialogController QuestsDialog { get; private set; } = null!;
+    [Authored] public LootboxDetailDialogController LootboxDetail { get; private set; } = null!;
     [Authored] public NoAdsSelectionController NoAdsSelection { get; private set; } = null!;
     [Authored] public NoAdsPurchaseController NoAdsPurchase { get; private set; } = null!;
 

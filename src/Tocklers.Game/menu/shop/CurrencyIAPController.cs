@@ -1,14 +1,11 @@
 namespace Tocklers.Game.Menu;
 
 /// <summary>The shop card of one pack of gems.</summary>
-public sealed class CurrencyIAPController : Component
+public sealed class CurrencyIAPController : ShopCardController
 {
     [Authored] private int _packAmountIndex = 1;
     [Authored] private Label _amount = null!;
     [Authored] private Image _image = null!;
-    [Authored] private Image _bg = null!;
-    [Authored] private Image _bgInner = null!;
-    [Authored] private Image _bgInner2 = null!;
 
     private static string Title => LocalizationManager.Instance.GetLocalizedString("HardCurrency");
 
@@ -30,12 +27,9 @@ public sealed class CurrencyIAPController : Component
             return;
         }
 
-        var configuration = TocklerConfiguration.Instance;
-        _amount.Text = $"{Title}\n<size=75%>{amount}</size>";
+        _amount.Text = FormatLabel(Title, amount);
         _image.Sprite = CurrencyManager.Instance.GetCurrencyRewardSprite(CurrencyType.HARD, amount);
-        _bg.Color = configuration.GetRarityColor(CharacterRarity.EPIC);
-        _bgInner.Color = configuration.GetRarityColorSaturated(CharacterRarity.EPIC);
-        _bgInner2.Color = configuration.GetRarityColorExtraSaturated(CharacterRarity.EPIC);
+        SetRarity(CharacterRarity.EPIC);
     }
 
     private void Grant(int amount)

@@ -15,16 +15,16 @@ public sealed class MenuShellChapter : ITourChapter
         tour.Picture(game, "menu-drop-and-toast");
         game.Run(6f);
 
-        OpenTab(game, "Characters");
+        game.OpenTab("Characters");
         tour.Picture(game, "menu-characters");
         game.Scroll(Screen.Size / 2f, notches: -10f);
         game.Run(1f);
         tour.Picture(game, "menu-characters-end");
 
-        OpenTab(game, "Team");
+        game.OpenTab("Team");
         tour.Picture(game, "menu-team");
 
-        OpenTab(game, "Arena");
+        game.OpenTab("Arena");
         tour.Picture(game, "menu-arena");
         Scene.Find<LevelLockedPanelController>(includeInactive: true)!.Show(levelRequired: 10);
         game.Step();
@@ -32,11 +32,5 @@ public sealed class MenuShellChapter : ITourChapter
         MenuSceneController.MenuInstance.MatchmakingPanel.Show();
         game.Run(0.5f);
         tour.Picture(game, "menu-matchmaking");
-    }
-
-    private static void OpenTab(GameDriver game, string tab)
-    {
-        game.Click($"Tabs/{tab}");
-        game.Run(1f);
     }
 }

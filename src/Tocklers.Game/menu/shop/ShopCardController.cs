@@ -1,0 +1,19 @@
+namespace Tocklers.Game.Menu;
+
+/// <summary>A card of the shop, whose background takes the three colours of a rarity.</summary>
+public abstract class ShopCardController : Component
+{
+    [Authored] private Image _bg = null!;
+    [Authored] private Image _bgInner = null!;
+    [Authored] private Image _bgInner2 = null!;
+
+    protected static string FormatLabel(string title, int amount) => $"{title}\n<size=75%>{amount}</size>";
+
+    protected void SetRarity(CharacterRarity rarity)
+    {
+        TocklerConfiguration configuration = TocklerConfiguration.Instance;
+        _bg.Color = configuration.GetRarityColor(rarity);
+        _bgInner.Color = configuration.GetRarityColorSaturated(rarity);
+        _bgInner2.Color = configuration.GetRarityColorExtraSaturated(rarity);
+    }
+}
