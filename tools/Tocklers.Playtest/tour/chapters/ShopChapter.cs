@@ -7,6 +7,13 @@ public sealed class ShopChapter : ITourChapter
     {
         using GameDriver game = tour.StartGame();
         game.Save.sc = 800;
+
+        // A deal of a stranger's cards would bring up the window of the new character.
+        foreach (PlayerCharacter character in TocklerConfiguration.Instance.CharactersConfiguration.Characters)
+        {
+            game.Save.charPwr[character.CharacterId] = 1;
+        }
+
         game.EnterMenu();
         game.OpenTab("Shop");
         tour.Picture(game, "shop-offers");
@@ -36,15 +43,15 @@ public sealed class ShopChapter : ITourChapter
 
     private static void VisitLootbox(Tour tour, GameDriver game)
     {
-        game.Restart();
-        game.EnterMenu();
-        game.OpenTab("Shop");
         game.ScrollTo(Scene.Find<ShopLootboxesModuleController>()!);
-        game.Click("Buttons/Price");
+        tour.Picture(game, "shop-lootboxes");
+        game.Click(Scene.Find<ShopLootboxCardController>()!.UiRect.Center.XY);
         tour.PictureWhenSettled(game, "shop-lootbox");
         game.Click("Buy");
         tour.PictureWhenSettled(game, "shop-low-currency");
         game.Click("Body/Shop");
-        tour.PictureWhenSettled(game, "shop-packs");
+        tour.PictureWhenSettled(game, "shop-gems");
+        game.Click("TopBar/Coins");
+        tour.PictureWhenSettled(game, "shop-coins");
     }
 }
