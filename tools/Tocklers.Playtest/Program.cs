@@ -5,6 +5,7 @@ var playtest = new RootCommand("Plays, checks and measures the real game.")
 {
     new LintCommand(),
     new CampaignCommand(),
+    new BalanceCommand(),
     new SaveCommand(),
     new TourCommand(),
     new ArenaCommand(),

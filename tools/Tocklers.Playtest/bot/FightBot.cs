@@ -7,11 +7,24 @@ public sealed class FightBot(GameDriver game)
     private const int FramesPerDecision = 10;
 
     private const float ChestDetourMetres = 7f;
+
+    /// <summary>How far a cheap character goes for a chest that will pay for dearer ones.</summary>
+    private const float ChestErrandMetres = 20f;
+
+    private const int DearestErrandRunner = 4;
     private const float AtChestMetres = 1.2f;
     private const float CornerReachedMetres = 0.4f;
     private const float CloseCombatMetres = 2.5f;
+    private const float ShortReachMetres = 4.5f;
+    private const float SafetyMarginMetres = 1.5f;
+    private const float SkillReachMetres = 7f;
 
     private readonly List<Vector2> _path = [];
+
+    /// <summary>Chests that an echo is going to open anyway.</summary>
+    private readonly HashSet<IObjectiveTarget> _fetchedChests = [];
+
+    private static GameplayController Match => GameplayController.Instance;
 
     /// <summary>Decides for the coming frame. The caller steps the game.</summary>
     public void Act()
@@ -25,32 +38,38 @@ public sealed class FightBot(GameDriver game)
 
         if (Time.FrameCount % FramesPerDecision == 0)
         {
+            _fetchedChests.UnionWith(Match.ObjectiveTargets.Where(chest => !chest.IsActiveObjective()));
             Decide(me);
         }
 
         Walk(me.Transform.Position.XZ);
     }
 
-    /// <summary>A hidden arena opponent must be looked for, or two that both hide would never meet.</summary>
-    private static bool IsWorthSeeking(CharacterController enemy) =>
-        enemy.IsActiveAttackTarget() || enemy is { CharacterType: CharacterType.PLAYER, State: EntityState.ALIVE };
+    private static float Distance(CharacterController one, CharacterController other) =>
+        Vector3.Distance(one.Transform.Position, other.Transform.Position);
 
-    private static bool CanHit(CharacterController me, CharacterController enemy) => me.WeaponController is { } weapon
-        ? weapon.HasValidAttackTarget()
-        : Vector3.Distance(me.Transform.Position, enemy.Transform.Position) < CloseCombatMetres;
+    private static float Reach(CharacterController character) => character.WeaponController?.MaxRange ?? CloseCombatMetres;
+
+    private static bool CanHit(CharacterController me, CharacterController enemy) =>
+        me.WeaponController?.HasValidAttackTarget() ?? Distance(me, enemy) < CloseCombatMetres;
+
+    /// <summary>Only someone who outranges the chaser and shoots on the move gains by backing away.</summary>
+    private static bool ShouldBackAwayFrom(CharacterController me, CharacterController enemy) =>
+        me.WeaponController is { MaxRange: > ShortReachMetres } weapon && (!me.IsMoving() || weapon.CanBeAttacking())
+        && enemy.AIController?.Target == me && Reach(enemy) <= ShortReachMetres
+        && Distance(me, enemy) < Reach(enemy) + SafetyMarginMetres;
 
     private void Decide(CharacterController me)
     {
         Vector3 position = me.Transform.Position;
-        CharacterController? enemy = GameplayController.Instance.Characters
-            .Where(other => other.Exists() && other.GetSide() == CharacterSide.ENEMY && IsWorthSeeking(other))
-            .MinBy(other => PlanWalk(position, other.Transform.Position));
+        CharacterController? enemy = Match.Characters
+            .Where(other => other.Exists() && other.GetSide() == CharacterSide.ENEMY && other.State == EntityState.ALIVE)
+            .MinBy(other => (other.Untargetable, PlanWalk(position, other.Transform.Position)));
         if (enemy != null && CanHit(me, enemy))
         {
-            _path.Clear();
-            UseSkill(me);
+            Fight(me, enemy);
         }
-        else if (ChestWorthOpening(position) is { } chest)
+        else if (ChestWorthOpening(me) is { } chest)
         {
             if (PlanWalk(position, chest) < CornerReachedMetres || Vector3.Distance(position, chest) < AtChestMetres)
             {
@@ -63,18 +82,54 @@ public sealed class FightBot(GameDriver game)
         }
     }
 
-    private void Approach(CharacterController me, CharacterController? enemy)
+    private void Fight(CharacterController me, CharacterController enemy)
     {
-        Vector3 position = me.Transform.Position;
-        Vector3 goal = enemy?.Transform.Position ?? GameplayController.Instance.GetCameraOffsetTarget();
-        bool tooClose = enemy != null && Vector3.Distance(position, goal) < me.WeaponController?.MinRange;
-        PlanWalk(position, tooClose ? position + (position - goal).Normalized * CloseCombatMetres : goal);
+        _path.Clear();
+        if (ShouldBackAwayFrom(me, enemy))
+        {
+            BackAway(me, enemy);
+        }
+
+        if (me.ActiveAbility is not MultiProjectileZoneActiveAbilityController || Distance(me, enemy) < SkillReachMetres)
+        {
+            UseSkill(me);
+        }
     }
 
-    private Vector3? ChestWorthOpening(Vector3 position) => GameplayController.Instance.ObjectiveTargets
-        .Where(objective => objective.IsActiveObjective())
-        .Select(objective => (Vector3?)objective.GetPosition())
-        .FirstOrDefault(chest => PlanWalk(position, chest!.Value) < ChestDetourMetres);
+    private void Approach(CharacterController me, CharacterController? enemy)
+    {
+        if (enemy != null && Distance(me, enemy) < me.WeaponController?.MinRange)
+        {
+            UseSkill(me);
+            BackAway(me, enemy);
+            return;
+        }
+
+        if (enemy is { IsInvisible: false } && me.ActiveAbility is SnipeAbilityController && me.HasLineOfSight(enemy, Distance(me, enemy)))
+        {
+            UseSkill(me);
+        }
+
+        PlanWalk(me.Transform.Position, enemy?.Transform.Position ?? Match.GetCameraOffsetTarget());
+    }
+
+    private void BackAway(CharacterController me, CharacterController enemy)
+    {
+        Vector3 position = me.Transform.Position;
+        PlanWalk(position, position + (position - enemy.Transform.Position).Normalized * CloseCombatMetres);
+    }
+
+    private Vector3? ChestWorthOpening(CharacterController me)
+    {
+        bool isCheap = me.GetCharacter() is PlayerCharacter { Cost: <= DearestErrandRunner };
+        return Match.ObjectiveTargets
+            .Where(chest => chest.IsActiveObjective() && !_fetchedChests.Contains(chest))
+            .Select(chest => (Place: chest.GetPosition(), Metres: PlanWalk(me.Transform.Position, chest.GetPosition())))
+            .Where(chest => chest.Metres < (isCheap ? ChestErrandMetres : ChestDetourMetres))
+            .OrderBy(chest => chest.Metres)
+            .Select(chest => (Vector3?)chest.Place)
+            .FirstOrDefault();
+    }
 
     private void UseSkill(CharacterController me)
     {

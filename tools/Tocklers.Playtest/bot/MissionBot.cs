@@ -11,14 +11,16 @@ public sealed class MissionBot(GameDriver game)
     /// <summary>True for a player who picks characters but never moves them.</summary>
     public bool StandsStill { get; init; }
 
+    private static PlayerCharacter[] Team =>
+        [.. GameplayController.Instance.LocalPlayer.AllCharacters.Select(character => character.GetCharacter()).OfType<PlayerCharacter>()];
+
     /// <summary>Plays until the win or the fail panel shows.</summary>
     public MissionResult Play()
     {
         double start = Time.RealTime;
         PlayUntil(() => game.MissionUI.MissionWin.IsShown || game.MissionUI.MissionFail.IsShown);
         bool won = game.MissionUI.MissionWin.IsShown;
-        PlayerCharacter[] picks = [.. game.Mission.LocalPlayer.AllCharacters.Select(character => character.GetCharacter()).OfType<PlayerCharacter>()];
-        return new MissionResult(won, game.Mission.RoundIndex, won ? game.MissionUI.MissionWin.Stars : 0, (float)(Time.RealTime - start), picks);
+        return new MissionResult(won, game.Mission.RoundIndex, won ? game.MissionUI.MissionWin.Stars : 0, (float)(Time.RealTime - start), Team);
     }
 
     public void PlayUntil(Func<bool> done)
@@ -26,10 +28,6 @@ public sealed class MissionBot(GameDriver game)
         game.RunUntil(() => done() || !Act(), LongestMissionSeconds, "the mission to get further");
         game.TiltStick(Vector2.Zero);
     }
-
-    /// <summary>Dearer characters are meant to be stronger, so the dearest that can be paid for is the natural pick.</summary>
-    private static float Appeal(CharacterSelectionCardController card) =>
-        (card.Character.Cost + 6f) * CharactersManager.Instance.GetLevelStatModifier(CharactersManager.Instance.GetCharacterPower(card.Character));
 
     private bool Act()
     {
@@ -54,7 +52,7 @@ public sealed class MissionBot(GameDriver game)
             game.Press(Key.Enter);
         }
         else if (ui.CharacterSelection is { SceneObject.ActiveInHierarchy: true, CardsAreShown: true } offer
-            && offer.Cards.Where(card => !card.IsLocked).MaxBy(Appeal) is { } best)
+            && offer.Cards.Where(card => !card.IsLocked).MaxBy(card => Picker.Appeal(card.Character, Team)) is { } best)
         {
             game.TryClick(best);
         }

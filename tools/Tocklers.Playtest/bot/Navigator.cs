@@ -47,6 +47,7 @@ public sealed class Navigator(GameDriver game)
         bool clicked = (pointedAt != null && game.TryClick(pointedAt))
             || game.TryClick("Play")
             || game.TryClick("Exit")
+            || game.TryClick("GiveUp")
             || game.TryClick(button => button.Shortcut.Contains(Key.Escape))
             || game.TryClick(button => button.Shortcut.Contains(Key.Enter))
             || game.TryClick("Missions");

@@ -1,0 +1,64 @@
+using System.CommandLine;
+
+namespace Tocklers.Playtest;
+
+/// <summary>Measures, for whoever tunes a world, how hard its missions are or what each character is worth in them.</summary>
+public sealed class BalanceCommand : PlaytestCommand
+{
+    private readonly Option<int> _world;
+    private readonly Option<int[]> _missions;
+    private readonly Option<int> _tries;
+    private readonly Option<bool> _cast;
+
+    public BalanceCommand() : base("balance", "Measure the missions of a world, or the characters in them.")
+    {
+        _world = AddRequiredOption<int>("--world", "The world, from 1.");
+        _missions = AddOption<int[]>("--mission", "A mission of that world, from 1; may be repeated. Without it, all.", []);
+        _tries = AddOption("--tries", "How many players try each mission.", 5);
+        _cast = AddOption("--cast", "Show the rounds that a win takes with each character beside the free ones.", false);
+    }
+
+    protected override string Run(ParseResult arguments)
+    {
+        int world = arguments.GetValue(_world);
+        (string[] names, PlayerCharacter[] cast) = ReadContent(world);
+        int[] wanted = arguments.GetValue(_missions)!;
+        int[] levels = [.. Enumerable.Range(0, names.Length).Where(level => wanted.Length == 0 || wanted.Contains(level + 1))];
+        bool byCharacter = arguments.GetValue(_cast);
+        if (byCharacter)
+        {
+            Console.WriteLine($"{"",-23} free {string.Concat(cast.Select(character => $"{character.Name[..4],5}"))}");
+        }
+
+        foreach (int level in levels)
+        {
+            Trial[] trials = [.. Enumerable.Range(1, Math.Max(1, arguments.GetValue(_tries))).Select(seed => new Trial(world, level, seed))];
+            Console.WriteLine($"{world}-{level + 1,-3} {names[level],-17} {(byCharacter ? MeasureCast(trials, cast) : MeasureMission(trials))}");
+        }
+
+        return $"measured {levels.Length} missions";
+    }
+
+    private static (string[] Missions, PlayerCharacter[] Cast) ReadContent(int world)
+    {
+        using var game = new GameDriver(new GameOptions { LoadSplash = false });
+        TocklerConfiguration root = TocklerConfiguration.Instance;
+        WorldConfiguration[] worlds = root.MissionsConfiguration.Worlds;
+        return world < 1 || world >= worlds.Length
+            ? throw new PlaytestException($"--world must be from 1 to {worlds.Length - 1}.")
+            : ([.. worlds[world].Levels.Select(level => level.Name)], [.. root.CharactersConfiguration.Characters.Where(one => one.Cost > 0)]);
+    }
+
+    private static string MeasureMission(Trial[] trials)
+    {
+        MissionResult[] results = [.. trials.Select(trial => trial.Play())];
+        string rounds = string.Join(' ', results.Select(result => result.Won ? $"{result.Rounds}" : "-"));
+        return $"mean rounds {results.Average(RoundsNeeded):0.0} ({rounds})  standing still {(trials[0].Play(standStill: true).Won ? "WINS" : "loses")}";
+    }
+
+    private static string MeasureCast(Trial[] trials, PlayerCharacter[] cast) => string.Concat(
+        cast.Select(character => (byte?)character.CharacterId).Prepend(null)
+            .Select(id => $"{trials.Average(trial => RoundsNeeded(trial.PlayWith(id))),5:0.0}"));
+
+    private static int RoundsNeeded(MissionResult result) => result.Won ? result.Rounds : result.Rounds + 1;
+}
