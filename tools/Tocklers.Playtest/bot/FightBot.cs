@@ -8,8 +8,8 @@ public sealed class FightBot(GameDriver game)
 
     private const float ChestDetourMetres = 7f;
 
-    /// <summary>How far a cheap character goes for a chest that will pay for dearer ones.</summary>
-    private const float ChestErrandMetres = 20f;
+    /// <summary>How far a cheap character may go for a chest that will pay for dearer ones.</summary>
+    private const float LongestErrandMetres = 26f;
 
     private const int DearestErrandRunner = 4;
     private const float AtChestMetres = 1.2f;
@@ -24,6 +24,9 @@ public sealed class FightBot(GameDriver game)
     /// <summary>Chests that an echo is going to open anyway.</summary>
     private readonly HashSet<IObjectiveTarget> _fetchedChests = [];
 
+    private CharacterController? _steered;
+    private float _errandMetres;
+
     private static GameplayController Match => GameplayController.Instance;
 
     /// <summary>Decides for the coming frame. The caller steps the game.</summary>
@@ -34,6 +37,13 @@ public sealed class FightBot(GameDriver game)
             _path.Clear();
             game.TiltStick(Vector2.Zero);
             return;
+        }
+
+        if (me != _steered)
+        {
+            _steered = me;
+            bool isCheap = me.GetCharacter() is PlayerCharacter { Cost: <= DearestErrandRunner };
+            _errandMetres = isCheap ? game.Whim.Range(ChestDetourMetres, LongestErrandMetres) : ChestDetourMetres;
         }
 
         if (Time.FrameCount % FramesPerDecision == 0)
@@ -69,7 +79,7 @@ public sealed class FightBot(GameDriver game)
         {
             Fight(me, enemy);
         }
-        else if (ChestWorthOpening(me) is { } chest)
+        else if (ChestWorthOpening(position) is { } chest)
         {
             if (PlanWalk(position, chest) < CornerReachedMetres || Vector3.Distance(position, chest) < AtChestMetres)
             {
@@ -119,17 +129,13 @@ public sealed class FightBot(GameDriver game)
         PlanWalk(position, position + (position - enemy.Transform.Position).Normalized * CloseCombatMetres);
     }
 
-    private Vector3? ChestWorthOpening(CharacterController me)
-    {
-        bool isCheap = me.GetCharacter() is PlayerCharacter { Cost: <= DearestErrandRunner };
-        return Match.ObjectiveTargets
-            .Where(chest => chest.IsActiveObjective() && !_fetchedChests.Contains(chest))
-            .Select(chest => (Place: chest.GetPosition(), Metres: PlanWalk(me.Transform.Position, chest.GetPosition())))
-            .Where(chest => chest.Metres < (isCheap ? ChestErrandMetres : ChestDetourMetres))
-            .OrderBy(chest => chest.Metres)
-            .Select(chest => (Vector3?)chest.Place)
-            .FirstOrDefault();
-    }
+    private Vector3? ChestWorthOpening(Vector3 position) => Match.ObjectiveTargets
+        .Where(chest => chest.IsActiveObjective() && !_fetchedChests.Contains(chest))
+        .Select(chest => (Place: chest.GetPosition(), Metres: PlanWalk(position, chest.GetPosition())))
+        .Where(chest => chest.Metres < _errandMetres)
+        .OrderBy(chest => chest.Metres)
+        .Select(chest => (Vector3?)chest.Place)
+        .FirstOrDefault();
 
     private void UseSkill(CharacterController me)
     {

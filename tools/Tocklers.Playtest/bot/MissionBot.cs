@@ -5,6 +5,7 @@ public sealed class MissionBot(GameDriver game)
 {
     private const float LongestMissionSeconds = 1200f;
     private const int FramesPerClick = 20;
+    private const float MostWhim = 1.15f;
 
     private readonly FightBot _fighter = new(game);
 
@@ -52,7 +53,7 @@ public sealed class MissionBot(GameDriver game)
             game.Press(Key.Enter);
         }
         else if (ui.CharacterSelection is { SceneObject.ActiveInHierarchy: true, CardsAreShown: true } offer
-            && offer.Cards.Where(card => !card.IsLocked).MaxBy(card => Picker.Appeal(card.Character, Team)) is { } best)
+            && offer.Cards.Where(card => !card.IsLocked).MaxBy(card => Picker.Appeal(card.Character, Team) * game.Whim.Range(1f, MostWhim)) is { } best)
         {
             game.TryClick(best);
         }

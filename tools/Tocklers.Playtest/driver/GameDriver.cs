@@ -24,6 +24,7 @@ public partial class GameDriver : IDisposable
     {
         Options = options ?? new GameOptions();
         DataFolder = Directory.CreateDirectory(Options.DataFolder ?? Directory.CreateTempSubdirectory("tocklers-").FullName).FullName;
+        Whim = new RandomGenerator(Options.Seed);
         _clock = new ManualClock(Options.StartTime);
         Launch();
     }
@@ -33,6 +34,9 @@ public partial class GameDriver : IDisposable
     public SteppedHost Host { get; private set; }
     public List<LogEntry> LogEntries { get; } = [];
     public PlayerState Save => SaveManager.Instance.GetSaveData();
+
+    /// <summary>The player's own chance, apart from the game's, so that a second try is not the first one over again.</summary>
+    public RandomGenerator Whim { get; }
 
     /// <summary>How many times faster than real time a game with a server may run.</summary>
     public double Pace { get; set; } = 15;
