@@ -26,6 +26,7 @@ public sealed class NonsenseValueTests
         using var game = new GameDriver();
         File.WriteAllText(Path.Combine(game.DataFolder, "remote-values.json"), JsonSerializer.Serialize(values));
         game.ExpectError("Path '");
+        game.ExpectError("The mission track has no lootbox");
 
         game.EnterMenu();
         game.Click("Tabs/Shop");
