@@ -35,7 +35,8 @@ internal static unsafe class GlExtensions
         gl.TexParameter(TextureTarget.Texture2D, option, (int)value);
 
     public static void SetColorPixels(this GL gl, int width, int height, nint pixels) => gl.TexImage2D(
-        TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)pixels);
+        TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
+        PixelFormat.Rgba, PixelType.UnsignedByte, (void*)pixels);
 
     public static uint CreateBuffer<T>(this GL gl, BufferTargetARB target, ReadOnlySpan<T> items) where T : unmanaged
     {

@@ -9,9 +9,11 @@ internal sealed record GraphicsQuality(bool IsFrugal, int ShadowMapPixels, int S
 {
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
 
-    public static GraphicsQuality Full { get; } = new(IsFrugal: false, ShadowMapPixels: 2048, ShadowTapsAcross: 4, FacetErrorPixels: 0.25f);
+    public static GraphicsQuality Full { get; } =
+        new(IsFrugal: false, ShadowMapPixels: 2048, ShadowTapsAcross: 4, FacetErrorPixels: 0.25f);
 
-    public static GraphicsQuality Frugal { get; } = new(IsFrugal: true, ShadowMapPixels: 768, ShadowTapsAcross: 1, FacetErrorPixels: 0.75f);
+    public static GraphicsQuality Frugal { get; } =
+        new(IsFrugal: true, ShadowMapPixels: 768, ShadowTapsAcross: 1, FacetErrorPixels: 0.75f);
 
     public static GraphicsQuality Suiting(GL gl)
     {

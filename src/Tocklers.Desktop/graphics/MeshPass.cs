@@ -59,7 +59,8 @@ internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quali
         {
             if (frustum.Sees(item.Bounds))
             {
-                var screenMetres = heightPerMetre * MathF.Max(Vector3.Dot(item.Bounds.Center - viewpoint.Position, forward), viewpoint.Near);
+                var depth = Vector3.Dot(item.Bounds.Center - viewpoint.Position, forward);
+                var screenMetres = heightPerMetre * MathF.Max(depth, viewpoint.Near);
                 var sighting = new Sighting(item, item.GetGeometry(screenMetres * errorScreenShare), screenMetres);
                 (item.Material.Blend == BlendMode.Opaque ? _solid : _blended).Add(sighting);
             }

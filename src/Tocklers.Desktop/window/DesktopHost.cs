@@ -73,7 +73,8 @@ internal sealed unsafe class DesktopHost(GameWindow window, string dataFolder, b
     private InputEvent? Translate(in SDL_Event happened) => happened.Type switch
     {
         SDL_EventType.SDL_EVENT_QUIT => new InputEvent(InputEventKind.Quit),
-        SDL_EventType.SDL_EVENT_MOUSE_MOTION => new InputEvent(InputEventKind.PointerMove, window.ToPixels(happened.motion.x, happened.motion.y)),
+        SDL_EventType.SDL_EVENT_MOUSE_MOTION =>
+            new InputEvent(InputEventKind.PointerMove, window.ToPixels(happened.motion.x, happened.motion.y)),
         SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP => Translate(happened.button),
         SDL_EventType.SDL_EVENT_MOUSE_WHEEL => Translate(happened.wheel),
         SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP => Translate(happened.key),

@@ -117,7 +117,8 @@ public sealed unsafe class GameWindow : IDisposable
         canvas.Translate(IconPixels / 2f, IconPixels / 2f);
         canvas.Scale(IconPixels / MathF.Max(drawing.CullRect.Width, drawing.CullRect.Height));
         canvas.DrawPicture(drawing, -drawing.CullRect.MidX, -drawing.CullRect.MidY);
-        var surface = SDL_CreateSurfaceFrom(IconPixels, IconPixels, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
+        var surface = SDL_CreateSurfaceFrom(
+            IconPixels, IconPixels, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(Handle, surface);
         SDL_DestroySurface(surface);
     }

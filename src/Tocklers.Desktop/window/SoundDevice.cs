@@ -22,7 +22,8 @@ internal sealed unsafe class SoundDevice : IDisposable
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = IAudioSource.SampleRate };
-            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<IAudioSource>.ToIntPtr(_source));
+            _stream = SDL_OpenAudioDeviceStream(
+                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<IAudioSource>.ToIntPtr(_source));
         }
 
         IsPlaying = _stream != null && SDL_ResumeAudioStreamDevice(_stream);
@@ -40,7 +41,8 @@ internal sealed unsafe class SoundDevice : IDisposable
     /// <summary>On a Linux machine without a sound card, ALSA would fill the terminal with its search for one.</summary>
     private static void HushAlsa()
     {
-        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
         {
             ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
         }

@@ -28,9 +28,6 @@ public sealed class Camera : Registered<Camera>
 
     public Vector3 WorldToScreenPoint(Vector3 point) => WorldToViewportPoint(point) * new Vector3(Screen.Size, 1);
 
-    /// <summary>The point at a depth of z metres behind a pixel.</summary>
-    public Vector3 ScreenToWorldPoint(Vector3 point) => Transform.Position + Viewpoint.Through(point.XY / Screen.Size) * point.Z;
-
     public Ray ViewportPointToRay(Vector2 point) => new(Transform.Position, Viewpoint.Through(point));
 
     public Ray ScreenPointToRay(Vector2 point) => ViewportPointToRay(point / Screen.Size);

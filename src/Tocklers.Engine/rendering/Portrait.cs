@@ -91,7 +91,10 @@ public sealed class Portrait : RasterSprite, IContentChecked
         var slope = MathF.Tan(FieldOfViewDegrees * Maths.DegToRad / 2) / MarginShare;
         var distance = points.Select(point => point - seen.Center)
             .Max(offset => MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) / slope - offset.Z);
-        var eye = seen.Center.WithY(Maths.Lerp(seen.Min.Y, seen.Max.Y, _focus)) + Vector3.Back * (distance / _zoom);
+
+        // A close-up is centred on the subject's own axis rather than between its outstretched hands.
+        var sideways = _zoom > 1 ? 0 : seen.Center.X;
+        var eye = new Vector3(sideways, Maths.Lerp(seen.Min.Y, seen.Max.Y, _focus), seen.Center.Z - distance / _zoom);
         return new Viewpoint(rotation * eye, rotation, FieldOfViewDegrees, Aspect: 1, Near: distance / 8, Far: distance * 4);
     }
 

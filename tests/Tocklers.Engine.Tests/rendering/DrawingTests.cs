@@ -74,8 +74,11 @@ public sealed class DrawingTests : IDisposable
 
     public void Dispose() => _engine.Dispose();
 
-    private static List<Vector3> SparkCorners() =>
-        [.. new SpriteBatch().Gather(new Viewpoint { Position = Vector3.Back * 30, Rotation = Quaternion.Identity }).ToArray().Select(v => v.Position)];
+    private static List<Vector3> SparkCorners()
+    {
+        var viewpoint = new Viewpoint { Position = Vector3.Back * 30, Rotation = Quaternion.Identity };
+        return [.. new SpriteBatch().Gather(viewpoint).ToArray().Select(corner => corner.Position)];
+    }
 
     private List<int> CratesPerDraw(int afterFrames)
     {

@@ -16,5 +16,6 @@ public readonly record struct DrawItem(IGeometrySource Source, Material Material
     }
 
     /// <summary>The geometry whose facets stray no further from the true shape than so many metres of the world.</summary>
-    public MeshGeometry GetGeometry(float errorMetres) => Source.GetGeometry(MeshDetail.Within(errorMetres / Placement.AxisLengths.Largest));
+    public MeshGeometry GetGeometry(float errorMetres) =>
+        Source.GetGeometry(MeshDetail.Within(errorMetres / Placement.AxisLengths.Largest));
 }

@@ -7,8 +7,8 @@ internal readonly record struct Paint(Color? Color, Color? Fade, float? Glow, fl
 
     public PackedColor Finish => PackedColor.From(new Color(Glow ?? 0, Gloss ?? DefaultGloss, Team == true ? 1 : 0, 0));
 
-    public Paint Within(Paint group) =>
-        new(Color ?? group.Color, Fade ?? (Color is null ? group.Fade : null), Glow ?? group.Glow, Gloss ?? group.Gloss, Team ?? group.Team);
+    public Paint Within(Paint group) => new(
+        Color ?? group.Color, Fade ?? (Color is null ? group.Fade : null), Glow ?? group.Glow, Gloss ?? group.Gloss, Team ?? group.Team);
 
     /// <summary>The colour between the part's bottom (0) and its top (1).</summary>
     public PackedColor ColorAt(float height)

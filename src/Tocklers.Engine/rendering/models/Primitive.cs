@@ -67,7 +67,8 @@ internal sealed class Primitive
         return error => taper is { } topScale ? cut(size, error).Taper(topScale, size.Y) : cut(size, error);
     }
 
-    private Cutter Cylinder(Vector3 size, float round) => Tapered(size, (whole, error) => RoundShapes.Cylinder(whole, round, _sides, error));
+    private Cutter Cylinder(Vector3 size, float round) =>
+        Tapered(size, (whole, error) => RoundShapes.Cylinder(whole, round, _sides, error));
 
     private Cutter Rod(float diameter)
     {

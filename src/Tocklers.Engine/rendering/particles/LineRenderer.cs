@@ -13,8 +13,6 @@ public sealed class LineRenderer : RibbonRenderer
         set => Array.Resize(ref _positions, value);
     }
 
-    public Vector3 GetPosition(int index) => _positions[index];
-
     public void SetPosition(int index, Vector3 position) => _positions[index] = position;
 
     internal override void Draw(SpriteBatch batch)

@@ -1,6 +1,6 @@
 namespace Tocklers.Engine;
 
-/// <summary>Sends out small pictures that fly, change and fade. <see cref="Play"/> and the like reach the systems below it too.</summary>
+/// <summary>Sends out small pictures that fly, change and fade. <see cref="Play"/> reaches the systems below it too.</summary>
 public sealed class ParticleSystem : SpriteSource
 {
     private const int MaxParticles = 256;
@@ -47,8 +47,6 @@ public sealed class ParticleSystem : SpriteSource
 
     [Authored] public Gradient ColorOverLife { get; set; } = Gradient.FadeOut;
 
-    [Authored] public float SimulationSpeed { get; set; } = 1;
-
     public bool IsEmitting { get; private set; }
 
     public bool IsPlaying => IsEmitting || _particles.Count > 0;
@@ -65,7 +63,7 @@ public sealed class ParticleSystem : SpriteSource
 
     public void Clear() => Family.ForEach(static system => system._particles.Clear());
 
-    public void Emit(int count)
+    private void Emit(int count)
     {
         var placement = _local ? Matrix4x4.Identity : Transform.LocalToWorld;
         var scale = placement.AxisLengths.Largest;
@@ -122,7 +120,7 @@ public sealed class ParticleSystem : SpriteSource
             return;
         }
 
-        var step = Time.DeltaTime * SimulationSpeed * (Reversed ? -1 : 1);
+        var step = Reversed ? -Time.DeltaTime : Time.DeltaTime;
         _clock += step;
         DropSpent();
         if (IsEmitting && step > 0)

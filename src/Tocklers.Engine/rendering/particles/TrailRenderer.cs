@@ -10,8 +10,6 @@ public sealed class TrailRenderer : RibbonRenderer
 
     [Authored] private float _time = 0.25f;
 
-    [Authored] public bool Emitting { get; set; } = true;
-
     public void Clear() => _marks.Clear();
 
     internal override void Draw(SpriteBatch batch)
@@ -38,7 +36,7 @@ public sealed class TrailRenderer : RibbonRenderer
             _marks.RemoveAt(0);
         }
 
-        if (Emitting && (_marks.Count == 0 || Vector3.Distance(_marks[^1].Position, Transform.Position) > MinStepMetres))
+        if (_marks.Count == 0 || Vector3.Distance(_marks[^1].Position, Transform.Position) > MinStepMetres)
         {
             _marks.Add((Transform.Position, Time.Elapsed));
         }
