@@ -19,7 +19,24 @@ public static class App
 
     public static void Quit() => QuitRequested = true;
 
-    public static void OpenUrl(string url) => Host.OpenUrl(url);
+    /// <summary>Opens a web page, and refuses anything else: given a path or another scheme, the system could start a program.</summary>
+    public static bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? page) || page.Scheme is not ("http" or "https"))
+        {
+            Log.Warning($"Refused to open a link that is not a web page - {url}");
+            return false;
+        }
+
+        Host.OpenUrl(page.AbsoluteUri);
+        return true;
+    }
+
+    public static void OpenMail(string address, string subject, string body)
+    {
+        string recipient = string.Join('@', address.Split('@').Select(Uri.EscapeDataString));
+        Host.OpenUrl($"mailto:{recipient}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
+    }
 
     public static void SetClipboard(string text) => Host.SetClipboard(text);
 

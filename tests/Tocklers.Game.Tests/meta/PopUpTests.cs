@@ -33,7 +33,12 @@ public sealed class PopUpTests
         CurrencyManager.Instance.AddCurrencyDrop(CurrencyType.EXPERIENCE, 200 + 500 + 30);
         Assert.False(PlayerManager.Instance.CanLevelUp());
 
-        game.RunUntil(() => PlayerManager.Instance.GetPlayerLevel() == 3);
+        game.Click("Continue");
+        game.Click("Continue");
+
+        Assert.Equal(3, PlayerManager.Instance.GetPlayerLevel());
+        Assert.Equal((200, 10), (game.Save.sc, game.Save.hc));
+        Assert.Equal("3", game.Menu.MenuTopBar.Transform.Find("Profile/Level/Text")!.RequireComponent<Label>().Text);
         Assert.Equal(30, game.Save.ex);
     }
 }

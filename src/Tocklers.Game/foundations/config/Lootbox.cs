@@ -10,6 +10,8 @@ public sealed class Lootbox
     /// <summary>Scales everything inside. Rare cards need 3, gems and epic cards 10, ultra cards 30.</summary>
     [Authored] public float AmountModifier { get; private set; } = 5f;
     [Authored] public CharacterRarity Rarity { get; private set; }
+    [Authored] public LootboxVisualizationController VisualizationPrefab { get; private set; } = null!;
+
     [Authored] public SoundEvent? StartOpenAudio { get; private set; }
     [Authored] public SoundEvent? TapAudio { get; private set; }
     [Authored] public SoundEvent? OpenAudio { get; private set; }

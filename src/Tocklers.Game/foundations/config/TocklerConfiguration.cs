@@ -28,6 +28,8 @@ public sealed class TocklerConfiguration : Asset
     [Authored] public SpawnPlaceController SpawnPlacePrefab { get; private set; } = null!;
     [Authored] public MissionGameplayController MissionGameplayController { get; private set; } = null!;
     [Authored] public ArenaGameplayController ArenaGameplayController { get; private set; } = null!;
+    [Authored] public ShowroomGameplayController ShowroomGameplayController { get; private set; } = null!;
+
     [Authored] public EnergyPickupController EnergyPrefab { get; private set; } = null!;
 
     [Authored] public CollisionConfiguration LineOfSightCollision { get; private set; } = null!;

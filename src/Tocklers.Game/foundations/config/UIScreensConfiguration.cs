@@ -9,11 +9,11 @@ public sealed class UIScreensConfiguration : Asset
     [Authored] public AssetReference TeamPanel { get; set; } = null!;
     [Authored] public AssetReference ArenaPanel { get; set; } = null!;
     [Authored] public AssetReference DailyRewards { get; set; } = null!;
-    [Authored] public AssetReference LootboxOpened { get; set; } = new("");
-    [Authored] public AssetReference CharacterUnlocked { get; set; } = new("");
-    [Authored] public AssetReference PlayerDetail { get; set; } = new("");
-    [Authored] public AssetReference NicknameChange { get; set; } = new("");
-    [Authored] public AssetReference LevelUp { get; set; } = new("");
+    [Authored] public AssetReference LootboxOpened { get; set; } = null!;
+    [Authored] public AssetReference CharacterUnlocked { get; set; } = null!;
+    [Authored] public AssetReference PlayerDetail { get; set; } = null!;
+    [Authored] public AssetReference NicknameChange { get; set; } = null!;
+    [Authored] public AssetReference LevelUp { get; set; } = null!;
     [Authored] public AssetReference LoadingPanel { get; set; } = null!;
     [Authored] public AssetReference MovementTutorial { get; set; } = new("");
     [Authored] public AssetReference AgeSelection { get; set; } = null!;

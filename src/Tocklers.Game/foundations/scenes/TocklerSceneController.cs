@@ -15,6 +15,8 @@ public abstract class TocklerSceneController : Component
 
     public ConfirmDialogController? ConfirmDialogController { get; private set; }
 
+    public LanguageSelectionController? LanguageSelectionController { get; private set; }
+
     public TutorialHandController? TutorialHandController { get; private set; }
 
     public ToastMessageController? ToastMessageController { get; private set; }
@@ -92,6 +94,7 @@ public abstract class TocklerSceneController : Component
         Instance = this;
         ToastMessageController = Scene.Find<ToastMessageController>(includeInactive: true);
         ConfirmDialogController = Scene.Find<ConfirmDialogController>(includeInactive: true);
+        LanguageSelectionController = Scene.Find<LanguageSelectionController>(includeInactive: true);
         TutorialHandController = Scene.Find<TutorialHandController>(includeInactive: true);
     }
 

@@ -56,6 +56,8 @@ public sealed class CharacterCardController : Component
         }
     }
 
+    public void Clicked() => MenuSceneController.MenuInstance!.CharacterDetail.Show(Character);
+
     protected override void Wake() => CharactersManager.OnCharacterProgressChanged += Refresh;
 
     protected override void OnDestroy() => CharactersManager.OnCharacterProgressChanged -= Refresh;

@@ -54,7 +54,7 @@ public sealed class CharactersMenuPanelController : MenuPanelController
         }));
     }
 
-    protected override void Start() => DrawCards();
+    protected override void OnEnable() => DrawCards();
 
     private void Clear()
     {

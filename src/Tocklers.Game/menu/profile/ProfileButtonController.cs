@@ -10,6 +10,8 @@ public sealed class ProfileButtonController : Component
 
     public UiRect GetDropTarget() => _dropTarget;
 
+    public void Clicked() => OpenProfile().Forget();
+
     public void Refresh()
     {
         _level.Text = PlayerManager.Instance.GetPlayerLevel().ToString();
@@ -31,5 +33,12 @@ public sealed class ProfileButtonController : Component
             EventsManager.Instance.NicknameChanged -= Refresh;
             EventsManager.Instance.OnPlayerLevelUp -= Refresh;
         }
+    }
+
+    private static async Task OpenProfile()
+    {
+        AssetReference reference = TocklerConfiguration.Instance.UIScreensConfiguration.PlayerDetail;
+        TocklerUIWindow window = await MenuSceneController.MenuInstance!.OpenUIDialogWindow(reference, loadingIndicator: false);
+        ((PlayerDetailDialogController)window).ShowLocalPlayer();
     }
 }

@@ -33,6 +33,14 @@ public sealed partial class MenuSceneController : TocklerSceneController, IBegin
     [Authored] public MissionPreviewController MissionPreview { get; private set; } = null!;
     [Authored] public LowCurrencyDialogController LowCurrencyDialog { get; private set; } = null!;
     [Authored] public PurchaseConfirmDialogController PurchaseConfirmDialog { get; private set; } = null!;
+    [Authored] public CharacterDetailPanelController CharacterDetail { get; private set; } = null!;
+
+    [Authored] public SettingsDialogController SettingsDialog { get; private set; } = null!;
+
+    [Authored] public SocialsRewardsDialogController SocialsRewardsDialog { get; private set; } = null!;
+
+    [Authored] public BlackoutController Blackout { get; private set; } = null!;
+
     [Authored] public MatchmakingPanelController MatchmakingPanel { get; private set; } = null!;
     [Authored] public TocklerPassDetailController TocklerPassDetail { get; private set; } = null!;
     [Authored] public TocklerPassPurchaseController TocklerPassPurchase { get; private set; } = null!;
@@ -101,6 +109,12 @@ public sealed partial class MenuSceneController : TocklerSceneController, IBegin
         }
     }
 
+    public void GoToCharacter(PlayerCharacter character)
+    {
+        CharacterDetail.Show(character);
+        SetCurrentMenuPanel(MenuPanel.CHARACTERS).Forget();
+    }
+
     public async Task<TocklerUIWindow> OpenUIDialogWindow(AssetReference reference, bool loadingIndicator)
     {
         if (loadingIndicator)
@@ -121,7 +135,23 @@ public sealed partial class MenuSceneController : TocklerSceneController, IBegin
         }
     }
 
-    public void OpenLootbox(Lootbox box, Action end) => end();
+    /// <summary>Opens the window of a menu-open action. If that fails the action is ended, so that the queue goes on.</summary>
+    public async Task OpenPopUp<TWindow>(AssetReference reference, Action<TWindow> show, Action end)
+        where TWindow : PopUpWindow
+    {
+        try
+        {
+            show((TWindow)await OpenUIDialogWindow(reference, loadingIndicator: false));
+        }
+        catch
+        {
+            end();
+            throw;
+        }
+    }
+
+    public void OpenLootbox(Lootbox box, Action end) =>
+        OpenPopUp<LootboxOpenedMenuPanelController>(Windows.LootboxOpened, window => window.OpenLootbox(box, end), end).Forget();
 
     /// <summary>Asks whether to pay, or says that the price is out of reach. Whoever is told of success does the spending.</summary>
     public void PurchaseConfirmation(

@@ -52,7 +52,11 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
         ]);
     }
 
-    protected override void OnAwake() => EventsManager.Instance.OnMenuStart += MenuStarted;
+    protected override void OnAwake()
+    {
+        EventsManager.Instance.OnMenuStart += MenuStarted;
+        EventsManager.Instance.OnMenuStartAfterActions += OnMenuStartAfterActions;
+    }
 
     private static PlayerCharacter FindCharacter(byte id) =>
         TocklerConfiguration.Instance.CharactersConfiguration.FindPlayerCharacter(id)!;

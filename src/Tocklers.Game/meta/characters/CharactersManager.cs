@@ -132,11 +132,9 @@ public sealed class CharactersManager : Singleton<CharactersManager>
         EventsManager.Instance.CharacterUpgraded?.Invoke(character);
     }
 
-    public Task ShowCharacterUnlocked(PlayerCharacter character, Action end)
-    {
-        end();
-        return Task.CompletedTask;
-    }
+    public Task ShowCharacterUnlocked(PlayerCharacter character, Action end) =>
+        MenuSceneController.MenuInstance!.OpenPopUp<CharacterUnlockedPanelController>(
+            TocklerConfiguration.Instance.UIScreensConfiguration.CharacterUnlocked, window => window.ShowCharacter(character, end), end);
 
     private static int GetStoredCards(PlayerCharacter character) => State.charCards.GetValueOrDefault(character.CharacterId);
 

@@ -113,7 +113,7 @@ public sealed class CurrencyManager : Singleton<CurrencyManager>
 
     public string GetCurrencyName(CurrencyType type) => type switch
     {
-        CurrencyType.HARD => "Gems",
+        CurrencyType.HARD => LocalizationManager.Instance.GetLocalizedString("HardCurrency"),
         CurrencyType.SOFT => LocalizationManager.Instance.GetLocalizedString("SoftCurrency"),
         CurrencyType.EXPERIENCE => LocalizationManager.Instance.GetLocalizedString("Experience"),
         _ => throw new NotImplementedException($"There is no name for {type}"),

@@ -39,12 +39,8 @@ public sealed class PlayerManager : Singleton<PlayerManager>
         EventsManager.Instance.OnPlayerLevelUp?.Invoke();
     }
 
-    public Task ShowLevelUp(Action end)
-    {
-        LevelUp();
-        end();
-        return Task.CompletedTask;
-    }
+    public Task ShowLevelUp(Action end) => MenuSceneController.MenuInstance!.OpenPopUp<LevelUpPanelController>(
+        TocklerConfiguration.Instance.UIScreensConfiguration.LevelUp, window => window.Show(end), end);
 
     public PlayerProfile GetLocalPlayerDetail() => new()
     {

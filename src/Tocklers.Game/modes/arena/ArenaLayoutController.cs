@@ -24,9 +24,6 @@ public sealed class ArenaLayoutController : Component
     public void Build()
     {
         _world.ApplyLighting(SceneLight);
-        foreach (var item in _room.ItemEntities)
-        {
-            item.Place(_room.Kit.GetLevelItem(item.Hash).Prefab, Transform);
-        }
+        _room.PlaceItems(Transform);
     }
 }

@@ -14,6 +14,7 @@ public sealed class MatchManager : Singleton<MatchManager>
         {
             MatchType.MISSION => CreateMatch<MissionMatchController>("MissionMatch"),
             MatchType.MULTIPLAYER => CreateMatch<ArenaMatchController>("MultiplayerMatch"),
+            MatchType.SHOWROOM => CreateMatch<ShowroomMatchController>("ShowroomMatch"),
             _ => throw new NotImplementedException($"Unknown match type {type}"),
         };
     }

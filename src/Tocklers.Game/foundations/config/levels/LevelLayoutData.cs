@@ -37,4 +37,13 @@ public sealed class LevelLayoutData : IContentValue<LevelLayoutData>
             RoomCustomObjects = builder.BuildObjects(),
         };
     }
+
+    /// <summary>Builds a room that holds nothing networked.</summary>
+    public void PlaceItems(Transform parent)
+    {
+        foreach (var item in ItemEntities)
+        {
+            item.Place(Kit.GetLevelItem(item.Hash).Prefab, parent);
+        }
+    }
 }

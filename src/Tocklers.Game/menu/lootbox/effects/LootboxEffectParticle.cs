@@ -1,0 +1,7 @@
+namespace Tocklers.Game.Menu;
+
+/// <summary>Starts the particles beside it.</summary>
+public sealed class LootboxEffectParticle : LootboxEffect
+{
+    protected override void Trigger() => RequireComponent<UiParticles>().Play();
+}
