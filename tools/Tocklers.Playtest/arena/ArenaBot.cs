@@ -3,6 +3,7 @@ namespace Tocklers.Playtest;
 /// <summary>Plays the arena by input: finds a match from the menu, picks, fights and leaves.</summary>
 public sealed class ArenaBot(GameDriver game)
 {
+    private const int WinsBeforehand = 40;
     private const float LongestWaitSeconds = 300;
     private const float LongestRoundSeconds = 120;
 
@@ -13,12 +14,7 @@ public sealed class ArenaBot(GameDriver game)
     /// <summary>Turns a new save into a seasoned player's, and starts up into the menu.</summary>
     public void EnterMenu()
     {
-        var veteran = new MetaGamePlayer(game);
-        while (MultiplayerMenuPanelController.IsLocked())
-        {
-            veteran.CatchUp(wins: 1);
-        }
-
+        new MetaGamePlayer(game).CatchUp(WinsBeforehand);
         game.Restart();
         game.EnterMenu();
     }
