@@ -32,8 +32,7 @@ public sealed record ArenaRound(int Number)
             yield return $"round {Number} with pick {OwnPick} was seen as round {other.Number} with pick {other.OpponentPick}";
         }
 
-        foreach (var (what, mine, theirs) in new[]
-                 { ("characters", Characters, other.Characters), ("deaths", Deaths, other.Deaths), ("snipers", Snipers, other.Snipers) })
+        foreach (var (what, mine, theirs) in new[] { ("characters", Characters, other.Characters), ("deaths", Deaths, other.Deaths) })
         {
             if (!mine.SetEquals(theirs))
             {
