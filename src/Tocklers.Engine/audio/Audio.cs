@@ -11,12 +11,14 @@ public static class Audio
 
     internal static bool HasDevice => _mixer != null;
 
+    public static bool HasEvent(string path) => Content.Has(ContentIdOf(path));
+
     /// <summary>The sound of a path: "event:/UI/generic_click" is the content "sounds/ui/generic_click".</summary>
     public static SoundEvent FindEvent(string path)
     {
         if (!EventsByPath.TryGetValue(path, out SoundEvent? sound))
         {
-            EventsByPath[path] = sound = Content.Load<SoundEvent>(path.Replace(EventScheme, "sounds/").ToLowerInvariant());
+            EventsByPath[path] = sound = Content.Load<SoundEvent>(ContentIdOf(path));
         }
 
         return sound;
@@ -35,11 +37,26 @@ public static class Audio
         _mixer = host.TryStartAudio(mixer) ? mixer : null;
     }
 
-    internal static void Start(SoundInstance instance) =>
-        _mixer?.Start(instance, instance.Position is { } place && AudioListener.Current.Exists() ? AudioListener.Current.Hear(place) : Vector2.One);
+    internal static void Start(SoundInstance instance)
+    {
+        if (_mixer == null)
+        {
+            return;
+        }
+
+        if (instance.Sound.Samples.Exception?.InnerException is { } fault)
+        {
+            throw new InvalidOperationException($"The recipe '{instance.Sound.Id}' cannot be rendered. {fault.Message}", fault);
+        }
+
+        AudioListener? listener = AudioListener.Current.OrNull();
+        _mixer.Start(instance, listener != null && instance.Position is { } place ? listener.Hear(place) : Vector2.One);
+    }
 
     internal static void Stop(SoundInstance instance) => _mixer?.Stop(instance);
 
     /// <summary>Left and right gains of constant power, both 1 in the middle.</summary>
     internal static Vector2 PanGains(float pan) => Vector2.SquareRoot(new Vector2(1f - pan, 1f + pan));
+
+    private static string ContentIdOf(string path) => path.Replace(EventScheme, "sounds/").ToLowerInvariant();
 }

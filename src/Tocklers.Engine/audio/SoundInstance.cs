@@ -22,7 +22,7 @@ public sealed class SoundInstance(SoundEvent sound)
 
     internal float SecondsPlayed => (float)(_cursor / IAudioSource.SampleRate);
 
-    /// <summary>Plays from the beginning, also when it is playing already.</summary>
+    /// <summary>Plays from the beginning, also when it is playing already. Throws when its recipe has failed to render.</summary>
     public void Start() => Audio.Start(this);
 
     public void FadeOut() => _fadingOut = true;
@@ -31,7 +31,6 @@ public sealed class SoundInstance(SoundEvent sound)
 
     internal void Rewind(float variation, Vector2 placement, float busVolume)
     {
-        _ = sound.Samples;
         _cursor = 0;
         _variation = variation;
         _placement = placement;

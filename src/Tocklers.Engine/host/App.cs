@@ -17,6 +17,9 @@ public static class App
     public static int TargetFrameRate { get; set; } = 60;
     public static bool QuitRequested { get; private set; }
 
+    /// <summary>False before a <see cref="GameLoop"/> is made and after it is disposed, as in a tool that only reads content.</summary>
+    public static bool IsPlaying { get; internal set; }
+
     public static void Quit() => QuitRequested = true;
 
     /// <summary>Opens a web page, and refuses anything else: given a path or another scheme, the system could start a program.</summary>

@@ -15,6 +15,7 @@ public sealed class GameLoop : IDisposable
     {
         _host = host;
         App.Host = host;
+        App.IsPlaying = true;
         Rng.Seed(seed);
         Time.Start(host.Clock);
         Screen.Resize(host.ScreenSize);
@@ -53,6 +54,7 @@ public sealed class GameLoop : IDisposable
         Lifecycle.NotifyQuit();
         Preferences.Save();
         Scene.DestroyAll();
+        App.IsPlaying = false;
         SynchronizationContext.SetSynchronizationContext(_outerContext);
     }
 

@@ -14,7 +14,11 @@ public readonly record struct Rect(float X, float Y, float Width, float Height) 
 
     public static Rect FromMinMax(Vector2 min, Vector2 max) => new(min, max - min);
 
-    public static Rect Read(ContentNode node) => node.As<Vector4>() is var v ? new Rect(v.X, v.Y, v.Z, v.W) : default;
+    public static Rect Read(ContentNode node)
+    {
+        var numbers = node.As<Vector4>();
+        return new Rect(numbers.X, numbers.Y, numbers.Z, numbers.W);
+    }
 
     public bool Contains(Vector2 point) => point.X >= X && point.Y >= Y && point.X < X + Width && point.Y < Y + Height;
 

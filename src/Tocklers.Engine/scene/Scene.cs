@@ -56,9 +56,10 @@ public static class Scene
 
     private static void DestroyRoots(Func<SceneObject, bool> doomed)
     {
-        foreach (SceneObject root in Roots.Where(doomed))
+        // Asked afresh each time, because an object on its way out can leave new ones behind.
+        while (RootList.Find(root => doomed(root.SceneObject)) is { } next)
         {
-            root.DestroyNow();
+            next.SceneObject.DestroyNow();
         }
     }
 

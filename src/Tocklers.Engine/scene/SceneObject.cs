@@ -3,8 +3,6 @@ namespace Tocklers.Engine;
 /// <summary>A node of the scene tree: a transform and the components that give it behaviour.</summary>
 public sealed class SceneObject : SceneMember
 {
-    private bool _destroying;
-
     public SceneObject(string name, Transform? parent = null) : this(name, isTemplate: false, active: true)
     {
         Transform.Link(parent);
@@ -35,6 +33,9 @@ public sealed class SceneObject : SceneMember
 
     internal List<Component> ComponentList { get; } = [];
     internal bool SurvivesSceneLoads { get; set; }
+
+    /// <summary>True from the first disable call of its destruction onwards.</summary>
+    internal bool IsGoing { get; private set; }
 
     private protected override SceneObject SearchStart => this;
 
@@ -84,7 +85,7 @@ public sealed class SceneObject : SceneMember
             throw new InvalidOperationException($"The template {this} cannot be destroyed.");
         }
 
-        if (_destroying)
+        if (IsGoing)
         {
             return;
         }
@@ -119,7 +120,7 @@ public sealed class SceneObject : SceneMember
 
     internal void SettleActivity()
     {
-        bool active = ActiveSelf && !IsTemplate && !_destroying && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+        bool active = ActiveSelf && !IsTemplate && !IsGoing && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
         if (active == ActiveInHierarchy)
         {
             return;
@@ -135,7 +136,7 @@ public sealed class SceneObject : SceneMember
 
     private void MarkDestroying()
     {
-        _destroying = true;
+        IsGoing = true;
         Transform.ChildList.ForEach(child => child.SceneObject.MarkDestroying());
     }
 

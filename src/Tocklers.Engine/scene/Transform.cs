@@ -95,7 +95,8 @@ public sealed class Transform : Component
 
     public void SetParent(Transform? parent, bool keepWorld = true)
     {
-        if (parent == Parent || IsDestroyed)
+        // Moved out of a tree that is being destroyed, an object would be neither gone nor able to wake again.
+        if (parent == Parent || SceneObject.IsGoing)
         {
             return;
         }

@@ -61,6 +61,26 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void What_an_object_makes_or_lets_go_of_on_its_way_out_does_not_outlive_the_scene()
+    {
+        using var engine = new TestEngine(("second.yaml", "children: { new: {} }"));
+        Scene.Ids = ["first", "second"];
+        var old = new SceneObject("old").AddComponent<Probe>();
+        var child = new SceneObject("child", old.Transform);
+        old.Disabled = () =>
+        {
+            _ = new SceneObject("litter");
+            child.Transform.SetParent(null);
+        };
+
+        Scene.Load(1);
+        engine.Step();
+
+        Assert.Equal(["new"], Scene.Roots.Select(root => root.Name));
+        Assert.False(child.Exists());
+    }
+
+    [Fact]
     public void Scaled_waits_stand_still_in_a_pause_and_routines_end_with_their_object()
     {
         using var engine = new TestEngine();

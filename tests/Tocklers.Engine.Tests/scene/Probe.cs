@@ -12,6 +12,8 @@ public sealed class Probe : Component
     [Authored] public Signal Poked { get; private set; } = new();
     [Authored] public bool Faulty { get; set; }
 
+    public Action? Disabled { get; set; }
+
     public void Grow(float amount) => Size += amount;
 
     protected override void Wake() => Note("wake");
@@ -24,7 +26,11 @@ public sealed class Probe : Component
 
     protected override void LateUpdate() => Note("late");
 
-    protected override void OnDisable() => Note("disable");
+    protected override void OnDisable()
+    {
+        Note("disable");
+        Disabled?.Invoke();
+    }
 
     protected override void OnDestroy() => Note($"destroy in {Scene.ActiveIndex}");
 

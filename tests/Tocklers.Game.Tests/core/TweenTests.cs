@@ -45,4 +45,17 @@ public sealed class TweenTests
         Assert.Equal([300, 30, 50], Enum.GetValues<UpdateMethod>().Select(loop => Tween.GetLoop(loop).Capacity));
         Assert.True(game.HasLogged("(late) was adjusted. Current size - 50"));
     }
+
+    [Fact]
+    public void A_tween_that_is_killed_and_started_again_runs_at_its_own_pace()
+    {
+        using var game = TestGame.Bare();
+        TweenCase tween = Tween.DoFloat(0f, 1f, seconds: 2f, _ => { });
+
+        tween.Kill();
+        tween.StartTween();
+        game.Run(1f);
+
+        Assert.Equal(0.5f, tween.State, 0.02f);
+    }
 }

@@ -137,23 +137,39 @@ public static class CountryTimeZone
         ["PG"] = "Pacific/Port_Moresby",
     };
 
-    /// <summary>The two-letter code of the country whose time zone the device is set to; empty when the zone has none.</summary>
-    public static string DeviceRegion
+    // The time-zone database files both Americas under one name.
+    private static readonly string[] SouthAmerica = ["AR", "BO", "BR", "CL", "CO", "EC", "FK", "GF", "GY", "PE", "PY", "SR", "UY", "VE"];
+
+    /// <summary>Where the device is, going by the time zone that it is set to.</summary>
+    public static Location DeviceLocation => Locate(App.Host.Clock.LocalTimeZone.Id);
+
+    /// <summary>The two-letter country and continent of an IANA or Windows time zone; neither for a zone such as UTC.</summary>
+    public static Location Locate(string timeZoneId)
     {
-        get
-        {
-            var zones = TzdbDateTimeZoneSource.Default;
-            var deviceZone = App.Host.Clock.LocalTimeZone.Id;
-            var zoneId = zones.WindowsToTzdbIds.GetValueOrDefault(deviceZone, deviceZone);
-            return zones.ZoneLocations?.FirstOrDefault(location => location.ZoneId == zoneId)?.CountryCode ?? "";
-        }
+        var zones = TzdbDateTimeZoneSource.Default;
+        var id = zones.WindowsToTzdbIds.GetValueOrDefault(timeZoneId, timeZoneId);
+        var place = PlaceOf(id) ?? (zones.CanonicalIdMap.TryGetValue(id, out var renamed) ? PlaceOf(renamed) : null);
+        return new Location(place?.CountryCode, place is null ? null : ContinentOf(place));
+
+        TzdbZoneLocation? PlaceOf(string zoneId) => zones.ZoneLocations?.FirstOrDefault(location => location.ZoneId == zoneId);
     }
 
     /// <summary>Without a code the device's region counts; an unknown country lives on UTC.</summary>
     public static DateTime GetNow(string? countryCode, DateTimeOffset utcNow)
     {
-        var code = string.IsNullOrEmpty(countryCode) ? DeviceRegion : countryCode;
+        var code = string.IsNullOrEmpty(countryCode) ? DeviceLocation.CountryCode ?? "" : countryCode;
         var zone = Map.TryGetValue(code, out var zoneId) ? DateTimeZoneProviders.Tzdb[zoneId] : DateTimeZone.Utc;
         return Instant.FromDateTimeOffset(utcNow).InZone(zone).ToDateTimeUnspecified();
     }
+
+    private static string ContinentOf(TzdbZoneLocation place) => place.ZoneId.Split('/')[0] switch
+    {
+        _ when SouthAmerica.Contains(place.CountryCode) => "SA",
+        "America" => "NA",
+        "Asia" => "AS",
+        "Africa" or "Indian" => "AF",
+        "Australia" or "Pacific" => "OC",
+        "Antarctica" => "AN",
+        _ => "EU",
+    };
 }

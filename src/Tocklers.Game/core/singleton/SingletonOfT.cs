@@ -15,6 +15,12 @@ public abstract class Singleton<T> : Singleton where T : Singleton<T>, new()
     {
         get
         {
+            if (!App.IsPlaying)
+            {
+                Log.Error("Singleton used from editor!");
+                return null!;
+            }
+
             if (Quitting || TocklerSceneManager.IsRestarting())
             {
                 Log.Warning($"{LogPrefix} Instance will not be returned because the application is quitting.");

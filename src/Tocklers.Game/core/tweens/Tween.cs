@@ -6,22 +6,39 @@ public sealed class Tween : Component
     private static Tween? _instance;
     private static TweenLoop[] _loops = [];
     private static TweenCaseCollection? _openCollection;
+    private static bool _systemLogs;
 
-    public static void Initialise(int tweensUpdateCount, int tweensFixedUpdateCount, int tweensLateUpdateCount) => _loops =
-    [
-        new TweenLoop("update", tweensUpdateCount, honoursDelays: true),
-        new TweenLoop("fixed", tweensFixedUpdateCount, honoursDelays: false),
-        new TweenLoop("late", tweensLateUpdateCount, honoursDelays: false),
-    ];
+    public static void Initialise(int tweensUpdateCount, int tweensFixedUpdateCount, int tweensLateUpdateCount, bool systemLogs)
+    {
+        _systemLogs = systemLogs;
+        _loops =
+        [
+            new TweenLoop("update", tweensUpdateCount, honoursDelays: true),
+            new TweenLoop("fixed", tweensFixedUpdateCount, honoursDelays: false),
+            new TweenLoop("late", tweensLateUpdateCount, honoursDelays: false),
+        ];
+    }
 
     public static TweenLoop GetLoop(UpdateMethod method) => _loops[(int)method];
 
     public static void AddTween(TweenCase tween, UpdateMethod tweenType)
     {
+        // One that is started again may still hold its old slot, and would then run twice a pass.
+        RemoveActiveTween(tween);
         tween.UpdateMethod = tweenType;
         GetLoop(tweenType).Add(tween);
         _openCollection?.Add(tween);
+        if (_systemLogs)
+        {
+            Log.Info($"[Tween]: {tween.GetType().Name} took slot {tween.ActiveID} of {tweenType}.");
+        }
     }
+
+    /// <summary>Stops the tween now, and frees its slot at the end of the next pass.</summary>
+    public static void MarkForKilling(TweenCase tween) => tween.IsActive = false;
+
+    /// <summary>Stops the tween and empties its slot at once.</summary>
+    public static void RemoveActiveTween(TweenCase tween) => GetLoop(tween.UpdateMethod).Remove(tween);
 
     public static void PauseAll() => Array.ForEach(_loops, static loop => loop.Pause());
 

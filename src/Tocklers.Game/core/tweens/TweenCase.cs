@@ -58,7 +58,7 @@ public abstract class TweenCase
     public void Resume() => IsPaused = false;
 
     /// <summary>Ends it where it is, without the completion callback.</summary>
-    public void Kill() => IsActive = false;
+    public void Kill() => Tween.MarkForKilling(this);
 
     /// <summary>Has the next pass jump to the end.</summary>
     public void Complete()

@@ -31,13 +31,22 @@ public sealed class TweenLoop(string name, int capacity, bool honoursDelays)
         Place(tween);
     }
 
+    internal void Remove(TweenCase tween)
+    {
+        tween.Kill();
+        if (tween.ActiveID < Count && _cases[tween.ActiveID] == tween)
+        {
+            _cases[tween.ActiveID] = null;
+        }
+    }
+
     internal void Advance(float scaledSeconds, float unscaledSeconds)
     {
         // A tween that a callback starts waits for the next pass.
         for (int i = 0, count = Count; i < count; i++)
         {
-            TweenCase tween = _cases[i]!;
-            if (!tween.Validate())
+            TweenCase? tween = _cases[i];
+            if (tween?.Validate() == false)
             {
                 tween.Kill();
             }
@@ -62,9 +71,9 @@ public sealed class TweenLoop(string name, int capacity, bool honoursDelays)
         Count = 0;
         for (int i = 0; i < used; i++)
         {
-            TweenCase tween = _cases[i]!;
+            TweenCase? tween = _cases[i];
             _cases[i] = null;
-            if (tween.IsActive)
+            if (tween is { IsActive: true })
             {
                 Place(tween);
             }
@@ -73,9 +82,9 @@ public sealed class TweenLoop(string name, int capacity, bool honoursDelays)
 
     private void ForEach(Action<TweenCase> action)
     {
-        for (int i = 0; i < Count; i++)
+        foreach (TweenCase tween in _cases.OfType<TweenCase>())
         {
-            action(_cases[i]!);
+            action(tween);
         }
     }
 }

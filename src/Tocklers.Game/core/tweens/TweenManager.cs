@@ -13,7 +13,7 @@ public sealed class TweenManager : Singleton<TweenManager>
     private void Init()
     {
         SceneObject.AddComponent<Tween>();
-        Tween.Initialise(_tweensUpdateCount, _tweensFixedUpdateCount, _tweensLateUpdateCount);
+        Tween.Initialise(_tweensUpdateCount, _tweensFixedUpdateCount, _tweensLateUpdateCount, systemLogs: false);
         Ease.Initialise(_easingSettings);
     }
 }

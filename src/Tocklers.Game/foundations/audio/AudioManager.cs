@@ -56,13 +56,12 @@ public sealed class AudioManager : Singleton<AudioManager>
         }
 
         StopCurrentMusic();
-        if (music != null)
-        {
-            _currentMusic = new SoundInstance(music);
-            _currentMusicEvent = music;
-            SetMusicVolume(GetMusicVolume());
-            _currentMusic.Start();
-        }
+        _currentMusic = music == null ? null : new SoundInstance(music);
+
+        // Set first, or the track would open at the volume of the one before.
+        SetMusicVolume(GetMusicVolume());
+        _currentMusic = Start(_currentMusic, "music", music?.Id);
+        _currentMusicEvent = _currentMusic?.Sound;
     }
 
     public void StopCurrentMusic()
@@ -111,14 +110,18 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     public void SetAudioTimeScale(float scale) => _currentMusic?.Pitch = Math.Clamp(scale, LowestMusicPitch, HighestMusicPitch);
 
-    public void ButtonClick(ButtonClickAudioType type) => (type switch
+    public void ButtonClick(ButtonClickAudioType type)
     {
-        ButtonClickAudioType.NORMAL => _buttonClick,
-        ButtonClickAudioType.CANCEL => _buttonCancel,
-        ButtonClickAudioType.START => _buttonStart,
-        ButtonClickAudioType.HEADER => _buttonHeader,
-        _ => null,
-    })?.Start();
+        SoundInstance? click = type switch
+        {
+            ButtonClickAudioType.NORMAL => _buttonClick,
+            ButtonClickAudioType.CANCEL => _buttonCancel,
+            ButtonClickAudioType.START => _buttonStart,
+            ButtonClickAudioType.HEADER => _buttonHeader,
+            _ => null,
+        };
+        Start(click, "2D audio", click?.Sound.Id);
+    }
 
     public void MissionCompleted() => Play2DAudio("event:/UI/level_finished");
 
@@ -185,13 +188,13 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     public void ChestOpen(Vector3 position) => Play3DAudio("event:/Ingame/open_chest", position);
 
-    public SoundInstance? Play2DAudio(string eventPath, float volume = 1f) => Play(Find(eventPath, "one-shot"), volume, position: null);
+    public SoundInstance? Play2DAudio(string eventPath, float volume = 1f) => Play2D(Find(eventPath, "one-shot"), eventPath, volume);
 
-    public SoundInstance? Play2DAudio(SoundEvent? sound) => Play(sound, volume: 1f, position: null);
+    public SoundInstance? Play2DAudio(SoundEvent? sound) => Play2D(sound, sound?.Id, volume: 1f);
 
-    public void Play3DAudio(string eventPath, Vector3 position) => Play(Find(eventPath, "one-shot"), volume: 1f, position);
+    public void Play3DAudio(string eventPath, Vector3 position) => Play3D(Find(eventPath, "one-shot"), eventPath, position);
 
-    public void Play3DAudio(SoundEvent? sound, Vector3 position) => Play(sound, volume: 1f, position);
+    public void Play3DAudio(SoundEvent? sound, Vector3 position) => Play3D(sound, sound?.Id, position);
 
     protected override void OnDestroy()
     {
@@ -209,14 +212,54 @@ public sealed class AudioManager : Singleton<AudioManager>
         StopCurrentMusic();
     }
 
-    private static SoundInstance? Play(SoundEvent? sound, float volume, Vector3? position)
+    private static SoundInstance? Play2D(SoundEvent? sound, string? name, float volume) =>
+        Start(sound == null ? null : new SoundInstance(sound) { Volume = volume }, "2D audio", name);
+
+    private static void Play3D(SoundEvent? sound, string? name, Vector3 position) =>
+        Start(sound == null ? null : new SoundInstance(sound) { Position = position }, "3D audio", name);
+
+    /// <returns>The instance, or null when it does not play.</returns>
+    private static SoundInstance? Start(SoundInstance? instance, string kind, string? name)
     {
-        SoundInstance? instance = sound == null ? null : new SoundInstance(sound) { Volume = volume, Position = position };
-        instance?.Start();
-        return instance;
+        try
+        {
+            instance?.Start();
+            return instance;
+        }
+        catch (InvalidOperationException exception)
+        {
+            string message = $"Failed to play {kind} {name}: {exception.Message}";
+
+            // Sounds in the world come by the dozen, and would flood the crash reports.
+            if (instance!.Position != null)
+            {
+                Log.Warning(message);
+            }
+            else
+            {
+                Report(message, exception);
+            }
+
+            return null;
+        }
     }
 
-    private static SoundInstance? CreatePersistent(string eventPath) => Find(eventPath, "persistent") is { } sound ? new SoundInstance(sound) : null;
+    private static void Report(string message, Exception exception)
+    {
+        Log.Error(message);
+        CloudServicesManager.Instance.LogException(exception);
+    }
+
+    private static SoundInstance? CreatePersistent(string eventPath)
+    {
+        if (!Audio.HasEvent(eventPath))
+        {
+            Log.Warning($"Created invalid instance for {eventPath}");
+            return null;
+        }
+
+        return Find(eventPath, "persistent") is { } sound ? new SoundInstance(sound) : null;
+    }
 
     private static SoundEvent? Find(string eventPath, string use)
     {
@@ -243,8 +286,7 @@ public sealed class AudioManager : Singleton<AudioManager>
         }
         catch (Exception exception)
         {
-            Log.Error("Failed to initialize UI sounds: " + exception.Message);
-            CloudServicesManager.Instance.LogException(exception);
+            Report($"Failed to initialize UI sounds: {exception.Message}", exception);
         }
     }
 }

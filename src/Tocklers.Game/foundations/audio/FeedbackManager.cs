@@ -49,7 +49,8 @@ public sealed class FeedbackManager : Singleton<FeedbackManager>
             return;
         }
 
-        GameplayCameraController.Instance?.Shake(Maths.Lerp(0.1f * maxShake, maxShake, MathF.Pow(normalised, 0.75f) / 30f), ShakeSeconds);
+        float shake = Maths.Lerp(0.1f * maxShake, maxShake, MathF.Pow(normalised, 0.75f) / 30f);
+        GameplayCameraController.Instance.OrNull()?.Shake(shake, ShakeSeconds);
         IngameUIController.IngameInstance.OrNull()?.BleedEffect.StartEffect(MathF.Pow(damage / maxHealth, 0.9f) * 7f);
     }
 

@@ -78,7 +78,7 @@ public sealed partial class RemoteConfigManager
 
     public static RemoteConfigValue INSTAGRAM_URL => new("InstagramUrl", Settings.InstagramUrl);
 
-    public static RemoteConfigValue MULTIPLAYER_APP_ID => new(Settings.MultiplayerAppIdKey, Settings.MultiplayerAppId);
+    public static RemoteConfigValue MULTIPLAYER_APP_ID => new(Settings.MultiplayerAppIdKey, TocklerConstants.MULTIPLAYER_APP_ID);
 
     private static GameSettings Settings => TocklersGame.Services.Settings;
 }

@@ -29,7 +29,15 @@ public sealed class SaveManager : Singleton<SaveManager>
         return _saveData;
     }
 
-    public void Save() => _dirty = true;
+    public void Save()
+    {
+        if (!App.IsPlaying)
+        {
+            throw new InvalidOperationException("Save can only be called in Play Mode");
+        }
+
+        _dirty = true;
+    }
 
     /// <summary>Adopts the cloud copy if it is further along than the local save.</summary>
     public void TryRestoreBackup(PlayerState save)

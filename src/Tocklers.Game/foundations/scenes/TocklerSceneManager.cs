@@ -12,7 +12,7 @@ public sealed class TocklerSceneManager : Singleton<TocklerSceneManager>
     public static bool IsRestarting() => Restarting && Scene.ActiveIndex != SceneIndex.Splash;
 
     /// <summary>While this holds there are no managers to talk to.</summary>
-    public static bool IsQuittingOrRestarting() => Quitting || IsRestarting();
+    public static bool IsQuittingOrRestarting() => Quitting || IsRestarting() || !App.IsPlaying;
 
     public async Task InitializeAsync()
     {
@@ -48,6 +48,9 @@ public sealed class TocklerSceneManager : Singleton<TocklerSceneManager>
         }
 
         Restarting = true;
+
+        // The load waits for the next frame, and in the rest of this one no manager would answer.
+        doomed.SetActive(false);
         OpenSplashScreen();
     }
 

@@ -239,7 +239,7 @@ public sealed partial class CharacterMovementController
             return;
         }
 
-        Velocity = (Transform.Position - _previousPosition).XZ / deltaTime;
+        Velocity = (Transform.Position - _previousPosition).ToVector2XZ() / deltaTime;
         if (Velocity.Length() > MovingMetresPerSecond)
         {
             LastMovedTick = Runner.Tick;

@@ -18,6 +18,8 @@ public sealed partial class MenuSceneController
         }
     }
 
+    public static void ClearMenuOpenActions() => MenuOpenActions.Clear();
+
     private void StartMenuOpenActionsIfIdle()
     {
         if (!RunningMenuOpenActions)

@@ -76,6 +76,7 @@ public sealed class AccountManager : Singleton<AccountManager>
     {
         SaveManager.Instance.DeleteSaveData();
         Preferences.Clear();
+        MenuSceneController.ClearMenuOpenActions();
         BackendManager.Instance.Logout();
         SplashSceneController.PassedSplashScreen = false;
         TocklerSceneManager.Instance.RestartGame();

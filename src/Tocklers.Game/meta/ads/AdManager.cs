@@ -54,7 +54,13 @@ public sealed class AdManager : Singleton<AdManager>, IAdScreen
         Service.Load(AdFormat.Rewarded);
     }
 
-    public bool InterstitialsEnabled() => Save.entitlements?.Contains(NoAdsEntitlement) != true
+    /// <summary>There is nothing to refresh: <see cref="HasRewarded"/> asks the service every time.</summary>
+    public void RefreshAvailability()
+    {
+    }
+
+    public bool InterstitialsEnabled() =>
+        !Save.entitlements.Contains(NoAdsEntitlement)
         && RemoteConfigManager.Instance.GetBoolValue(RemoteConfigManager.INTERSTITIAL_ENABLED);
 
     public bool ShouldShowInterstitials() => InterstitialsEnabled()

@@ -62,7 +62,7 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
     });
 
     private static string WorldIndexOf(MissionConfiguration? mission) =>
-        mission?.World is { } world ? $"{world.Name}_{Array.IndexOf(world.Levels, mission) + 1}" : "";
+        mission?.World is { } world ? $"{world.Name}_{mission.Index + 1}" : "";
 
     private static string Text(IFormattable number) => number.ToString(null, CultureInfo.InvariantCulture);
 }

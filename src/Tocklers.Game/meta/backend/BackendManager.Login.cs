@@ -44,8 +44,7 @@ public sealed partial class BackendManager
         async Task ReportAsync() => callback(await outcome);
     }
 
-    private static Device ThisDevice(string id) =>
-        new(id, new Location(CountryTimeZone.DeviceRegion is { Length: 2 } region ? region : null, ContinentCode: null));
+    private static Device ThisDevice(string id) => new(id, CountryTimeZone.DeviceLocation);
 
     private Task<BackendResult<SignInResult>> SignInAsync(IBackendRequest<SignInResult> request) =>
         Client.SignInAsync(request).WhileAlive(this);
@@ -191,7 +190,7 @@ public sealed partial class BackendManager
 
         if (string.IsNullOrEmpty(Save.cntry))
         {
-            Save.cntry = CountryTimeZone.DeviceRegion is { Length: > 0 } region ? region : FallbackCountry;
+            Save.cntry = CountryTimeZone.DeviceLocation.CountryCode ?? FallbackCountry;
         }
     }
 

@@ -6,7 +6,7 @@ public static class TocklerPassLadder
     private const int PlainBox = 0;
     private const int BetterBox = 1;
 
-    public static TocklerPassData Generate(int steps) => new()
+    public static TocklerPassData GenerateTocklerPassData(int steps) => new()
     {
         St = [.. Enumerable.Range(0, steps)
             .Select(i => new TocklerPassStepData { Rw = GetStepReward(i), RwG = GetStepRewardGold(i, steps) })],

@@ -151,7 +151,7 @@ public sealed class TocklerPassManager : Singleton<TocklerPassManager>
 
         // Stars that have yet to land were just won, and belong to the new season.
         State.pssPnts = CurrencyManager.Instance.GetToDropOrDropping(CurrencyType.STARS);
-        State.TocklerPass = TocklerPassLadder.Generate(GetTocklerPassTotalSteps());
+        State.TocklerPass = TocklerPassLadder.GenerateTocklerPassData(GetTocklerPassTotalSteps());
         SaveManager.Instance.Save();
         BackendManager.Instance.BackupSave();
     }

@@ -98,6 +98,18 @@ public sealed class QuestsManager : Singleton<QuestsManager>
         EventsManager.Instance.QuestsChanged?.Invoke();
     }
 
+    private static void AddNewQuest(SavedQuests saved, IEnumerable<Quest> pool)
+    {
+        if (pool.Where(IsQuestEligible).ToList() is { Count: > 0 } eligible)
+        {
+            saved.Add(eligible.GetRandomItem());
+        }
+    }
+
+    // The save is asked, because one set can be drawn before the other has been loaded.
+    private static bool IsQuestEligible(Quest quest) =>
+        quest.IsEligible() && State.dailyQuests?.Contains(quest.QuestId) != true && State.weeklyQuests?.Contains(quest.QuestId) != true;
+
     private void RefreshQuestsProgress()
     {
         DailyQuests.ForEach(quest => SavedQuests.Find(State, daily: true)?.Store(quest));
@@ -121,24 +133,21 @@ public sealed class QuestsManager : Singleton<QuestsManager>
     private void ResetDailyQuests()
     {
         State.questsDayOfYear = BackendManager.Instance.GetDayOfYear();
-        Draw(daily: true, QuestsPerDay, Pools.DailyQuests);
+        Draw(daily: true, QuestsPerDay);
     }
 
     private void ResetWeeklyQuests()
     {
         State.questsWeekOfYear = BackendManager.Instance.GetWeekOfYear();
-        Draw(daily: false, QuestsPerWeek, Pools.WeeklyQuests);
+        Draw(daily: false, QuestsPerWeek);
     }
 
-    private void Draw(bool daily, int count, IEnumerable<Quest> pool)
+    private void Draw(bool daily, int count)
     {
         var saved = SavedQuests.Clear(State, daily);
-        var eligible = pool.Where(quest => quest.IsEligible()).Except(GetQuests(!daily)).ToList();
-        while (saved.Ids.Count < count && eligible.Count > 0)
+        for (var i = 0; i < count; i++)
         {
-            var quest = eligible.GetRandomItem();
-            eligible.Remove(quest);
-            saved.Add(quest);
+            AddNewQuest(saved, daily ? Pools.DailyQuests : Pools.WeeklyQuests);
         }
 
         SaveManager.Instance.Save();

@@ -26,8 +26,7 @@ public sealed class StoreManager : Singleton<StoreManager>, IPurchaseScreen
 
     private static void Record(string productId)
     {
-        var save = SaveManager.Instance.GetSaveData();
-        (save.iapPurchases ??= []).Add(productId);
+        SaveManager.Instance.GetSaveData().iapPurchases.Add(productId);
         SaveManager.Instance.Save();
     }
 }

@@ -29,12 +29,33 @@ public sealed class HelperTests
     public void The_day_turns_by_the_country_s_own_clock(string country, string utc, string local) =>
         Assert.Equal(local, $"{CountryTimeZone.GetNow(country, DateTimeOffset.Parse(utc, CultureInfo.InvariantCulture)):MM-dd HH:mm}");
 
+    [Theory]
+    [InlineData("Europe/Bratislava", "SK", "EU")]
+    [InlineData("India Standard Time", "IN", "AS")]
+    [InlineData("America/Panama", "PA", "NA")]
+    [InlineData("America/Bogota", "CO", "SA")]
+    [InlineData("Etc/UTC", null, null)]
+    public void The_time_zone_tells_the_country_and_the_continent(string zone, string? country, string? continent) =>
+        Assert.Equal(new Location(country, continent), CountryTimeZone.Locate(zone));
+
     [Fact]
-    public void A_player_without_a_country_still_has_a_day()
+    public void A_player_without_a_country_has_the_day_of_the_device()
     {
+        using var game = TestGame.Bare();
         var now = new DateTimeOffset(2024, 6, 1, 12, 0, 0, TimeSpan.Zero);
 
-        Assert.InRange((CountryTimeZone.GetNow(null, now) - now.DateTime).TotalHours, -12, 14);
+        Assert.Equal(now.DateTime, CountryTimeZone.GetNow(null, now));
+    }
+
+    [Fact]
+    public void A_place_far_from_walkable_ground_is_left_where_it_is()
+    {
+        using var game = Yard.Enter();
+        var aboveSpawn = MissionMatchController.MissionInstance!.MissionConfiguration.Room.SpawnPoint.WithY(2f);
+        var farAway = new Vector3(900f, 0f, 900f);
+
+        Assert.Equal(0f, NavmeshUtils.GetClosestNavmeshPosition(aboveSpawn, radius: 5f).Y, 0.1f);
+        Assert.Equal(farAway, NavmeshUtils.GetClosestNavmeshPosition(farAway, radius: 5f));
     }
 
     [Fact]
@@ -71,5 +92,18 @@ public sealed class HelperTests
         game.Run(120f);
 
         Assert.Equal(3, game.Save.ptMins);
+    }
+
+    [Fact]
+    public void Once_the_game_is_closed_there_is_no_manager_and_no_saving()
+    {
+        SaveManager saves;
+        using (TestGame.Bare())
+        {
+            saves = SaveManager.Instance;
+        }
+
+        Assert.Null(SaveManager.Instance);
+        Assert.Throws<InvalidOperationException>(saves.Save);
     }
 }

@@ -64,4 +64,20 @@ public sealed class SceneFlowTests : IDisposable
         _game.RunUntil(() => Scene.ActiveIndex == SceneIndex.Menu);
         Assert.True(CurrencyManager.Instance.Exists());
     }
+
+    [Fact]
+    public void A_deleted_account_leaves_nothing_running_and_no_pop_up_waiting()
+    {
+        var shown = false;
+        MenuSceneController.AddMenuOpenAction(new MenuOpenAction(_ => { }, Priority: 1));
+        MenuSceneController.AddMenuOpenAction(new MenuOpenAction(_ => shown = true, Priority: 0));
+
+        // In the middle of a frame, as a button does it, and with a manager that still has work to do.
+        QuestsManager.Instance.SetQuestProgressDirty();
+        TocklerSceneController.Instance.CallLater(AccountManager.Instance.DeleteAccount, 0f);
+        _game.RunUntil(() => Scene.ActiveIndex == SceneIndex.Splash);
+        _game.EnterMenu();
+
+        Assert.False(shown);
+    }
 }

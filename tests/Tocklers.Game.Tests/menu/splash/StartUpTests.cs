@@ -13,6 +13,7 @@ public sealed class StartUpTests : IDisposable
         using var game = new GameDriver();
         game.RunUntil(() => game.CanClick("Terms"));
         Assert.False(game.CanClick("Confirm"));
+        SaveManager.Instance.FlushSaves();
         game.PassAgeGate();
 
         game.Restart();

@@ -17,6 +17,37 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void A_won_mission_is_reported_with_the_counts_from_before_the_win()
+    {
+        using var game = Yard.Enter(prepareSave: save => (save.missionsCompletedCount, save.missWnstrk, save.prestige) = (9, 2, 1));
+        game.LoseRound();
+        game.StartRound(Yard.Pip);
+        game.DefeatAllEnemies();
+        game.RunUntil(() => game.Mission.Stage == MissionStage.WIN);
+
+        var report = Report(game, "analytics.log");
+        Assert.Contains("""MissionStarted {"missionCount":9,"winStreak":2,"prestige":1,"missionWorldIndex":"avenue_1"}""", report);
+        Assert.Matches(
+            """MissionCompleted {"stars":\d,"rounds":2,"time":\d+\.\d+,"missionCount":9,"winStreak":3,"prestige":1,".*":"avenue_1"}""",
+            report);
+        Assert.Equal((2, 6, 2), (Count("CharacterSelected"), Count("CharacterSelectionShown"), Count("CharacterUsedMissionWin")));
+
+        int Count(string name) => report.Split($" {name} ").Length - 1;
+    }
+
+    [Fact]
+    public void A_B_variant_is_reported_under_the_place_that_it_stands_in_for()
+    {
+        using var game = Started(age: 30);
+        var variant = ContentNode.Parse("variant", Yard.Describe(rounds: 3, seconds: 20)).As<MissionConfiguration>();
+        variant.Initialise(TocklerConfiguration.Instance.MissionsConfiguration.Worlds[1], 2);
+
+        EventsManager.Instance.MissionCompleted!(new() { Mission = variant });
+
+        Assert.Contains("avenue_3", Report(game, "events.log"));
+    }
+
+    [Fact]
     public void Nothing_is_recorded_about_a_player_of_unknown_age()
     {
         using var game = Started(age: 0);

@@ -33,4 +33,9 @@ public abstract class TocklerCharacter : Asset
         var index = TocklerConfiguration.Instance.CharactersConfiguration.All.ToList().IndexOf(this);
         return index >= 0 ? (byte)index : throw new InvalidOperationException($"Unknown character index {Name}");
     }
+
+    /// <summary>Leaves the id as it is: saves and levels carry it, so it is only ever given by hand.</summary>
+    public void GenerateCharacterId()
+    {
+    }
 }

@@ -7,8 +7,6 @@ public sealed class MissionConfiguration : Asset
 {
     [Authored] private LevelType _levelType;
 
-    private int _index;
-
     public LevelType Type => _levelType;
 
     [Authored] public LevelLayoutData Room { get; private set; } = null!;
@@ -27,6 +25,9 @@ public sealed class MissionConfiguration : Asset
 
     public WorldConfiguration World { get; private set; } = null!;
 
+    /// <summary>Its place in its world, which a B variant shares with the mission that it stands in for.</summary>
+    public int Index { get; private set; }
+
     public static bool IsValidMission([NotNullWhen(true)] MissionConfiguration? config) =>
         config?.Room is { } room
         && (config.Type != LevelType.Default || room.EnemyEntities.Length > 0)
@@ -35,7 +36,7 @@ public sealed class MissionConfiguration : Asset
     public void Initialise(WorldConfiguration world, int index)
     {
         World = world;
-        _index = index;
+        Index = index;
     }
 
     public void OnLevelInitialised() => Forward(static script => script.OnLevelInitialised());
@@ -54,7 +55,7 @@ public sealed class MissionConfiguration : Asset
 
     public void OnEnemyDied() => Forward(static script => script.OnEnemyDied());
 
-    public override string ToString() => $"Mission w{World} + l{_index}";
+    public override string ToString() => $"Mission w{World} + l{Index}";
 
     private void Forward(Action<LevelSpecialBehaviour> hook) => Array.ForEach(SpecialBehaviours, hook);
 }
