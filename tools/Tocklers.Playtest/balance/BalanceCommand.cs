@@ -53,7 +53,7 @@ public sealed class BalanceCommand : PlaytestCommand
     {
         MissionResult[] results = [.. trials.Select(trial => trial.Play())];
         string rounds = string.Join(' ', results.Select(result => result.Won ? $"{result.Rounds}" : "-"));
-        return $"mean rounds {results.Average(RoundsNeeded):0.0} ({rounds})  standing still {(trials[0].Play(standStill: true).Won ? "WINS" : "loses")}";
+        return $"mean rounds {results.Average(RoundsNeeded):0.0} ({rounds})  standing still {(trials[0].StandStill().Won ? "WINS" : "loses")}";
     }
 
     private static string MeasureCast(Trial[] trials, PlayerCharacter[] cast) => string.Concat(

@@ -4,12 +4,19 @@ namespace Tocklers.Playtest;
 public sealed record Trial(int World, int Level, int Seed)
 {
     /// <summary>So many that a weak team shows as a late win rather than as a defeat.</summary>
-    private const byte AmpleRounds = 12;
+    private const byte AmpleRounds = 14;
 
-    public MissionResult Play(bool standStill = false)
+    public MissionResult Play()
     {
         using GameDriver game = Enter();
-        return new MissionBot(game) { StandsStill = standStill }.Play();
+        game.Mission.MaxRewinds = AmpleRounds;
+        return new MissionBot(game).Play();
+    }
+
+    public MissionResult StandStill()
+    {
+        using GameDriver game = Enter();
+        return new MissionBot(game) { StandsStill = true }.Play();
     }
 
     /// <summary>Offers the free characters in every round, and beside them only the given one, if any.</summary>

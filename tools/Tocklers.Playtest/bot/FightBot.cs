@@ -11,6 +11,7 @@ public sealed class FightBot(GameDriver game)
     /// <summary>How far a cheap character may go for a chest that will pay for dearer ones.</summary>
     private const float LongestErrandMetres = 26f;
 
+    private const float ShortestErrandMetres = 13f;
     private const int DearestErrandRunner = 4;
     private const float AtChestMetres = 1.2f;
     private const float CornerReachedMetres = 0.4f;
@@ -26,6 +27,9 @@ public sealed class FightBot(GameDriver game)
 
     private CharacterController? _steered;
     private float _errandMetres;
+
+    /// <summary>The round time until which a run fetches chests but does not attack, so that later runs can join it.</summary>
+    public float RallyTime { get; init; }
 
     private static GameplayController Match => GameplayController.Instance;
 
@@ -43,7 +47,7 @@ public sealed class FightBot(GameDriver game)
         {
             _steered = me;
             bool isCheap = me.GetCharacter() is PlayerCharacter { Cost: <= DearestErrandRunner };
-            _errandMetres = isCheap ? game.Whim.Range(ChestDetourMetres, LongestErrandMetres) : ChestDetourMetres;
+            _errandMetres = isCheap ? game.Whim.Range(ShortestErrandMetres, LongestErrandMetres) : ChestDetourMetres;
         }
 
         if (Time.FrameCount % FramesPerDecision == 0)
@@ -85,6 +89,10 @@ public sealed class FightBot(GameDriver game)
             {
                 _path.Clear();
             }
+        }
+        else if (MatchClock.RoundTime < RallyTime)
+        {
+            _path.Clear();
         }
         else
         {

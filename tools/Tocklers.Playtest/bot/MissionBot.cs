@@ -1,13 +1,15 @@
 namespace Tocklers.Playtest;
 
 /// <summary>Plays the running mission by input alone: reads the dialogue, picks from the offer and fights.</summary>
-public sealed class MissionBot(GameDriver game)
+/// <param name="defeats">How often this mission was lost already. A first try rushes in; each defeat teaches more patience.</param>
+public sealed class MissionBot(GameDriver game, int defeats = 0)
 {
     private const float LongestMissionSeconds = 1200f;
     private const int FramesPerClick = 20;
     private const float MostWhim = 1.15f;
+    private const float RallySecondsPerDefeat = 3.5f;
 
-    private readonly FightBot _fighter = new(game);
+    private readonly FightBot _fighter = new(game) { RallyTime = defeats * RallySecondsPerDefeat };
 
     /// <summary>True for a player who picks characters but never moves them.</summary>
     public bool StandsStill { get; init; }
