@@ -13,6 +13,9 @@ public static class Input
     /// <summary>The pad's left stick, y up, at most 1 long.</summary>
     public static Vector2 Stick { get; private set; }
 
+    /// <summary>Whether a pad was touched more recently than the keys and the mouse buttons.</summary>
+    public static bool UsesPad { get; private set; }
+
     /// <summary>Whether the key was down at any moment of this frame.</summary>
     public static bool IsHeld(Key key) => ((_down | _pressed) & Bit(key)) != 0;
 
@@ -35,16 +38,19 @@ public static class Input
         {
             case InputEventKind.PointerDown or InputEventKind.PointerUp or InputEventKind.PointerMove:
                 PointerPosition = happened.Position;
+                UsesPad &= happened.Kind != InputEventKind.PointerDown;
                 break;
             case InputEventKind.KeyDown:
                 _down |= Bit(happened.Key);
                 _pressed |= Bit(happened.Key);
+                UsesPad = happened.Key >= Key.PadSouth;
                 break;
             case InputEventKind.KeyUp:
                 _down &= ~Bit(happened.Key);
                 break;
             case InputEventKind.Stick:
                 Stick = happened.Value.ClampLength(1f);
+                UsesPad |= Stick != Vector2.Zero;
                 break;
         }
     }

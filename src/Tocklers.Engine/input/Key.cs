@@ -1,6 +1,6 @@
 namespace Tocklers.Engine;
 
-/// <summary>The keys and pad buttons that the game listens to. Letters go by position on the keyboard.</summary>
+/// <summary>The keys and pad buttons that the game listens to. Letters go by position on the keyboard; the pad comes last.</summary>
 public enum Key
 {
     None,

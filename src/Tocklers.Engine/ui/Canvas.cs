@@ -13,6 +13,9 @@ public sealed class Canvas : Component
 
     [Authored] public float MetresPerUnit { get; private set; } = 0.01f;
 
+    /// <summary>Among signs, one of a higher rank covers one of a lower, however near that is.</summary>
+    public int SignRank { get; set; }
+
     /// <summary>Pixels per canvas unit.</summary>
     public static float ScreenScale =>
         Math.Min(Math.Max(Screen.Width, 1) / ReferenceWidth, Math.Max(Screen.Height, 1) / ReferenceHeight);

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tocklers.Engine;
 
-/// <summary>Draws all canvases onto a Skia surface of the screen's size: world signs from far to near, then the screens.</summary>
+/// <summary>Draws all canvases onto a Skia surface of the screen's size: world signs by rank and from far to near, then the screens.</summary>
 public static class UiPainter
 {
     private const float InvisibleOpacity = 1 / 512f;
@@ -45,11 +45,11 @@ public static class UiPainter
                 Vector3 unitAbove = canvas.Transform.Position + camera.Transform.Up * canvas.MetresPerUnit;
                 var pixelsPerUnit = camera.WorldToScreenPoint(unitAbove).Y - point.Y;
                 var scale = Matrix3x2.CreateScale(canvas.Transform.LossyScale.XY * pixelsPerUnit);
-                Signs.Add(new Sign(canvas.UiRect, scale with { Translation = point.XY }, point.Z));
+                Signs.Add(new Sign(canvas.UiRect, scale with { Translation = point.XY }, canvas.SignRank, point.Z));
             }
         }
 
-        Signs.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        Signs.Sort(static (a, b) => a.Rank != b.Rank ? a.Rank.CompareTo(b.Rank) : b.Depth.CompareTo(a.Depth));
         foreach (Sign sign in Signs)
         {
             Paint(sign.Rect, sign.ToScreen, opacity: 1, highlight: 0);
@@ -117,5 +117,5 @@ public static class UiPainter
 
     private static SKMatrix WithYDown(Matrix3x2 m) => new(m.M11, -m.M21, m.M31, -m.M12, m.M22, Screen.Height - m.M32, 0, 0, 1);
 
-    private readonly record struct Sign(UiRect Rect, Matrix3x2 ToScreen, float Depth);
+    private readonly record struct Sign(UiRect Rect, Matrix3x2 ToScreen, int Rank, float Depth);
 }

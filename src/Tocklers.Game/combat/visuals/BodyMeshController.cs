@@ -11,6 +11,8 @@ public sealed class BodyMeshController
     public const float DeathEffectShadowColor = 0.3f;
     public const float DeathEffectDuration = 3;
 
+    private const float DebrisBrightness = 0.72f;
+    private const float OutlineDecaySpeed = 3;
     private const float SmallestShownLoss = 0.1f;
     private const float FadePerSecond = 2;
     private const float FriendlyInvisibleTransparency = 0.5f;
@@ -143,6 +145,9 @@ public sealed class BodyMeshController
 
     private float HitStrength => Maths.SmoothStep(0, 1, _hitSecondsLeft / HitEffectDuration);
 
+    /// <summary>From 0 while alive to 1 when death has drained all the colour that it will.</summary>
+    private float Decay => (1 - _currentSaturation) / (1 - DeathEffectSaturation);
+
     private static bool IsArrivingMidRound(TocklerEntityController entity)
     {
         var roundStart = GameplayController.Instance.GetRoundStartTime(GameplayController.Instance.RoundIndex);
@@ -179,7 +184,11 @@ public sealed class BodyMeshController
         var material = renderer.Material;
         material.Emission = Color.White * (HitEffectStartingIntensity * HitStrength);
         material.Saturation = _currentSaturation;
-        material.ShadowColor = Color.White * ((1 - _currentSaturation) / (1 - DeathEffectSaturation) * DeathEffectShadowColor);
+        material.ShadowColor = Color.White * (Decay * DeathEffectShadowColor);
+
+        // Debris loses its ink line and its shine, so that the living stand out from a field full of it.
+        material.Outline = Maths.Lerp(_sharedMaterial.Outline, 0, Decay * OutlineDecaySpeed);
+        material.Tint = (_sharedMaterial.Tint * Maths.Lerp(1, DebrisBrightness, Decay)).WithAlpha(_sharedMaterial.Tint.A);
         material.BaseColor = Color.White.WithAlpha(1 - _currenTransparency);
         material.Blend = _currenTransparency > 0 && _sharedMaterial.Blend == BlendMode.Opaque ? BlendMode.Alpha : _sharedMaterial.Blend;
     }

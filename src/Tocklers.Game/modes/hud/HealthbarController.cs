@@ -1,6 +1,6 @@
 namespace Tocklers.Game.Modes;
 
-/// <summary>The bar above an entity: health, shield and the weapon's load, in the colour of whoever it belongs to.</summary>
+/// <summary>The bar above an entity: health, shield and the weapon's load, in the style of whoever it belongs to.</summary>
 public sealed class HealthbarController
     : Component, IEntitySpawned, IEntityHealthChanged, IEntityStateChanged, IGameRewindStarted, IGameRoundStarted
 {
@@ -16,6 +16,7 @@ public sealed class HealthbarController
     private const float SizeExponent = 0.225f;
     private const float MaxSize = 1.475f;
 
+    [Authored] private Canvas _canvas = null!;
     [Authored] private Image _hpFill = null!;
     [Authored] private Image _shieldFill = null!;
     [Authored] private Image _loadFill = null!;
@@ -23,9 +24,9 @@ public sealed class HealthbarController
     [Authored] private Image _hitEffect = null!;
     [Authored] private SceneObject _playerIndicator = null!;
     [Authored] private Label _totalHealth = null!;
-    [Authored] private Color _playerColor;
-    [Authored] private Color _allyColor;
-    [Authored] private Color _enemyColor;
+    [Authored] private HealthbarStyle _playerStyle = null!;
+    [Authored] private HealthbarStyle _allyStyle = null!;
+    [Authored] private HealthbarStyle _enemyStyle = null!;
 
     private TocklerEntityController? _entityController;
     private CharacterController? _characterController;
@@ -101,7 +102,6 @@ public sealed class HealthbarController
             return;
         }
 
-        Transform.Rotation = GameplayCameraController.Instance.Transform.Rotation;
         if (_hitEffect.Enabled)
         {
             UpdateHitFlash();
@@ -155,7 +155,15 @@ public sealed class HealthbarController
             : entity.State == EntityState.ALIVE && (isLive || _damaged);
         SceneObject.SetActive(entity.HasHealth() && isOfInterest);
         _playerIndicator.SetActive(isLive);
-        _hpFill.Color = entity.GetSide() == CharacterSide.ENEMY ? _enemyColor : isLive ? _playerColor : _allyColor;
+        ApplyStyle(entity.GetSide() == CharacterSide.ENEMY ? _enemyStyle : isLive ? _playerStyle : _allyStyle);
+    }
+
+    private void ApplyStyle(HealthbarStyle style)
+    {
+        _canvas.SignRank = style.Rank;
+        _hpFill.Color = style.Color;
+        _scaleBase.UiRect.Size = style.Size;
+        _totalHealth.Enabled = style.ShowsTotal;
     }
 
     // Health is measured against the player's own level, so that bars do not all grow as the campaign goes on.
@@ -179,7 +187,7 @@ public sealed class HealthbarController
     {
         var progress = (Time.Elapsed - _lastHitTime) / HitFlashSeconds;
         _hitEffect.Enabled = progress <= 1f;
-        _hitEffect.Color = Color.White * Maths.Lerp(HitFlashStrength, 0f, progress);
+        _hitEffect.Color = Color.White.WithAlpha(Maths.Lerp(HitFlashStrength, 0f, progress));
         _scaleBase.LocalScale = Vector3.One * Maths.Lerp(HitScaleUp, 1f, progress);
     }
 

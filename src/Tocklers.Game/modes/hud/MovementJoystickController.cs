@@ -8,6 +8,10 @@ public sealed class MovementJoystickController : Component, IPointerDownHandler,
     [Authored] private UiRect _joystickBackground = null!;
     [Authored] private UiRect _joystickHandle = null!;
 
+    /// <summary>Waits in the corner while the pointer is up, naming the keys and moving with them.</summary>
+    [Authored] private UiRect _restingStick = null!;
+    [Authored] private UiRect _restingHandle = null!;
+
     private bool _held;
     private Vector2 _drag;
 
@@ -42,6 +46,12 @@ public sealed class MovementJoystickController : Component, IPointerDownHandler,
     {
         _shown = null;
         Release();
+    }
+
+    protected override void Update()
+    {
+        _restingStick.SceneObject.SetActive(!_held && !MatchClock.IsPaused && !MatchClock.IsRewinding);
+        _restingHandle.AnchoredPosition = Input * (_restingStick.Size - _restingHandle.Size) / 2f;
     }
 
     private static Vector2 ReadKeysAndPad()

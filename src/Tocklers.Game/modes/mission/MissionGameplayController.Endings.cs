@@ -10,6 +10,7 @@ public sealed partial class MissionGameplayController
     private const float FailSlowDownPerSecond = 1f;
 
     private bool _winOverriden;
+    private bool _lastEnemyFellTooLate;
     private Routine? _spawning;
     private Routine? _pendingWin;
 
@@ -56,22 +57,36 @@ public sealed partial class MissionGameplayController
             return;
         }
 
-        if (GetCurrentAliveCharactersForSide(CharacterSide.ENEMY) == 0)
+        if (GetCurrentAliveCharactersForSide(CharacterSide.ENEMY) > 0)
         {
-            Completed(WinDelaySeconds);
+            Mission.OnEnemyDied();
         }
-
-        Mission.OnEnemyDied();
+        else if (Stage == MissionStage.FAIL)
+        {
+            _lastEnemyFellTooLate = true;
+        }
+        else
+        {
+            LastEnemyFell();
+        }
     }
 
-    /// <summary>Continues a failed mission with one more round.</summary>
+    /// <summary>Continues a failed mission with one more round, or with the win if nobody is left to fight.</summary>
     public void AddRewind()
     {
         MaxRewinds++;
         Stage = MissionStage.PLAY;
         Clock.Pause(false);
         Ui.ShowTopBar(true);
-        LocalPlayerDiedOrTimeOut();
+        if (_lastEnemyFellTooLate)
+        {
+            Clock.SetTimeScale(1f);
+            LastEnemyFell();
+        }
+        else
+        {
+            LocalPlayerDiedOrTimeOut();
+        }
     }
 
     public void Completed(float seconds)
@@ -125,6 +140,12 @@ public sealed partial class MissionGameplayController
         Ui.ClearForResult();
         Ui.MissionWin.Show(reward, stars);
         AnnounceWin(stars, prestige);
+    }
+
+    private void LastEnemyFell()
+    {
+        Completed(WinDelaySeconds);
+        Mission.OnEnemyDied();
     }
 
     private void LocalPlayerDiedOrTimeOut()

@@ -6,7 +6,7 @@ public sealed class CharacterSelectionCardController : Component
     private const float PriceLockedAlpha = 0.85f;
     private const float FadePerSecond = 2f;
 
-    private static readonly Key[] PadButtons = [Key.PadWest, Key.PadNorth, Key.PadEast];
+    private static readonly (Key Key, string Name)[] PadButtons = [(Key.PadWest, "X"), (Key.PadNorth, "Y"), (Key.PadEast, "B")];
 
     [Authored] private Image _image = null!;
     [Authored] private TocklerLocalizedText _header = null!;
@@ -20,6 +20,7 @@ public sealed class CharacterSelectionCardController : Component
     [Authored] private Image _iconBgGradient = null!;
     [Authored] private Image _roleIcon = null!;
     [Authored] private Label _keyText = null!;
+    [Authored] private Label _padText = null!;
     [Authored] private CanvasGroup _canvasGroup = null!;
 
     public PlayerCharacter Character { get; private set; } = null!;
@@ -62,8 +63,13 @@ public sealed class CharacterSelectionCardController : Component
     public void SetKey(int? place)
     {
         _keyText.Transform.Parent!.SceneObject.SetActive(place.HasValue);
-        _keyText.Text = $"{place + 1}";
-        _buyButton.Shortcut = place is { } index ? [Key.Digit1 + index, PadButtons[index]] : [];
+        _buyButton.Shortcut = [];
+        if (place is { } index)
+        {
+            _keyText.Text = $"{index + 1}";
+            _padText.Text = PadButtons[index].Name;
+            _buyButton.Shortcut = [Key.Digit1 + index, PadButtons[index].Key];
+        }
     }
 
     public void EnableTutorial() => _buyButton.ShowTutorial(changeIndicatorParent: false);

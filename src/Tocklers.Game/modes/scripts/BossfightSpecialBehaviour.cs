@@ -48,9 +48,10 @@ public sealed class BossfightSpecialBehaviour : BossScript
             return;
         }
 
-        foreach (var character in Mission.Characters)
+        // A copy, since a death can spawn a character.
+        foreach (var character in Mission.Characters.FindAll(other => other.GetSide() == boss.GetSide()))
         {
-            if (character.GetSide() == boss.GetSide() && character.State == EntityState.ALIVE)
+            if (character.State == EntityState.ALIVE)
             {
                 character.Kill();
             }

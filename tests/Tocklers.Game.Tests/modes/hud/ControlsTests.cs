@@ -52,6 +52,40 @@ public sealed class ControlsTests
     }
 
     [Fact]
+    public void A_pad_alone_reads_picks_fights_pauses_and_gives_up()
+    {
+        using var game = Yard.Enter(rounds: 2);
+        game.MissionUI.Narrator.ShowMessages([LocalizationManager.Instance.GetStringReference("OK")], null, NarratorType.NOVA, dim: true);
+        game.Run(3f);
+        game.Press(Key.PadSouth);
+        game.Step(3);
+        game.Press(Key.PadWest);
+        game.RunUntil(() => game.LiveCharacter != null, seconds: 2f);
+
+        game.Press(Key.PadStart);
+        game.Run(0.5f);
+        Assert.True(MatchClock.IsPaused);
+        game.Press(Key.PadStart);
+        game.Run(0.5f);
+        Assert.False(MatchClock.IsPaused);
+
+        game.Mission.KillPlayer();
+        CharacterController hero = game.StartRound(Yard.Mortimer);
+        float startX = hero.Position.X;
+        game.TiltStick(-Vector2.UnitX);
+        game.Run(0.5f);
+        game.RunUntil(() => game.CanClick("Skill"));
+        game.Press(Key.PadSouth);
+        Assert.True(hero.Position.X < startX - 1f && !hero.ActiveAbility!.CanBeCasted());
+        Assert.Equal("A", game.MissionUI.UiControls.SkillButton.Transform.Find("Key")!.GetComponentInChildren<Label>()!.Text);
+
+        game.Mission.KillPlayer();
+        game.RunUntil(() => game.CanClick("GiveUp"));
+        game.Press(Key.PadEast);
+        game.RunUntil(() => Scene.ActiveIndex == SceneIndex.Menu);
+    }
+
+    [Fact]
     public void The_skip_button_takes_back_only_its_own_speed_up()
     {
         using var game = Yard.Enter(seconds: 20, prepareSave: save => save.missionsCompletedCount = 9);

@@ -93,6 +93,35 @@ public sealed class MissionRulesTests
     }
 
     [Fact]
+    public void A_continue_wins_when_the_last_enemy_fell_as_the_mission_failed()
+    {
+        using var game = Yard.Enter(rounds: 1, prepareSave: save => save.hc = 10);
+        game.StartRound(Yard.Pip);
+        game.Mission.KillPlayer();
+        game.Step(2);
+        game.DefeatAllEnemies();
+
+        game.Click("Buy");
+        game.RunUntil(() => game.MissionUI.MissionWin.IsShown, seconds: 3f);
+
+        Assert.Equal(1, game.MissionUI.MissionWin.Stars);
+    }
+
+    [Fact]
+    public void The_shop_of_a_mission_also_sells_coins()
+    {
+        using var game = Yard.Enter(rounds: 1, prepareSave: save => save.hc = 500);
+        game.FailRound();
+        game.MissionUI.InGameShop.Show();
+        int coins = game.Save.sc;
+
+        game.Click("Coins1");
+        game.Click("PurchaseConfirm/Frame/Body/Price");
+
+        Assert.True(game.Save.hc < 500 && game.Save.sc > coins);
+    }
+
+    [Fact]
     public void A_continue_that_is_too_dear_opens_the_shop()
     {
         using var game = Yard.Enter(rounds: 1);
