@@ -173,11 +173,13 @@ public sealed partial class HealthController : TocklerNetworkBehaviour, IEntityN
 
     private void DecideOnLife()
     {
+        // A hit is reported after its tick, so it may arrive when its victim has just teleported away. Only a rewind brings that back.
+        var hasLeft = EntityController.State == EntityState.HIDDEN && !MatchClock.IsRewinding;
         if (Health <= DeadAtHealth)
         {
             Die();
         }
-        else if (EntityController.State != EntityState.ALIVE)
+        else if (EntityController.State != EntityState.ALIVE && !hasLeft)
         {
             Revive();
         }

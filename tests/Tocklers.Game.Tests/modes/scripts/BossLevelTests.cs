@@ -70,6 +70,19 @@ public sealed class BossLevelTests
     }
 
     [Fact]
+    public void A_hit_that_lands_as_he_teleports_does_not_bring_the_companion_back()
+    {
+        using var game = StartFight(ChaseWorld);
+        CharacterController glitch = Enemy(game, Glitch);
+
+        glitch.ApplyDamage(game.LiveCharacter!, 1f);
+        glitch.Disappear();
+        game.Step(2);
+
+        Assert.Equal(EntityState.HIDDEN, glitch.State);
+    }
+
+    [Fact]
     public void A_rewind_cancels_an_escape()
     {
         using var game = StartFight(ChaseWorld);

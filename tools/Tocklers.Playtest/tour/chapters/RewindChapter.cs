@@ -59,7 +59,7 @@ public sealed class RewindChapter : ITourChapter
         game.Run(1f);
         tour.Picture(game, "rewind-1-chest-opening");
         game.RunUntil(() => IsChestOpen);
-        game.Run(0.45f);
+        game.Run(0.2f);
         tour.Picture(game, "rewind-2-chest-pays");
         Walk(game, new Vector2(0.8f, 0.6f), seconds: 1f);
         game.Run(3f);
