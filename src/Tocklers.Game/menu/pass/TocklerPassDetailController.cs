@@ -48,6 +48,21 @@ public sealed class TocklerPassDetailController : TocklerPassProgressView
         _timer = StartRoutine(Countdown.Run(Pass.GetTimeToReset(), time => _timerText.Text = time, Refresh));
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        EventsManager.Instance.OnMenuPanelChanged += PanelChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (!TocklerSceneManager.IsQuittingOrRestarting())
+        {
+            EventsManager.Instance.OnMenuPanelChanged -= PanelChanged;
+        }
+    }
+
     private static void SetRewards(
         List<TocklerPassRewardCardController> cards, TocklerPassRewardCardController template, List<TocklerPassStepData> steps, bool gold)
     {
@@ -78,6 +93,9 @@ public sealed class TocklerPassDetailController : TocklerPassProgressView
             card.SetUnclaimable();
         }
     }
+
+    // The counters of the top bar lead to the shop, which this view would cover.
+    private void PanelChanged(int panel) => Hide();
 
     private void SetCounters(int count)
     {

@@ -9,6 +9,9 @@ public abstract class ShopCardController : Component
 
     protected static string FormatLabel(string title, int amount) => $"{title}\n<size=75%>{amount}</size>";
 
+    protected static string FormatItemName(string title, int amount) =>
+        new LocalizedString("ShopItem").With(new Dictionary<string, string> { ["amount"] = $"{amount}", ["item"] = title }).Text;
+
     protected void SetRarity(CharacterRarity rarity)
     {
         TocklerConfiguration configuration = TocklerConfiguration.Instance;

@@ -20,7 +20,7 @@ public sealed class SoftCurrencyShopCardController : ShopCardController
 
     public void Clicked()
     {
-        string name = $"{_pack.Amount} {Title}";
+        string name = FormatItemName(Title, _pack.Amount);
         if (MenuSceneController.MenuInstance is { } menu)
         {
             menu.PurchaseConfirmation(name, CurrencyType.HARD, _pack.Price,

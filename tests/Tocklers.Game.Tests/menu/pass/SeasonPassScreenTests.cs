@@ -46,6 +46,17 @@ public sealed class SeasonPassScreenTests
         Assert.DoesNotContain(Detail.Cards, card => card.Button.Interactable);
     }
 
+    [Fact]
+    public void The_pass_makes_way_when_a_counter_leads_to_the_shop()
+    {
+        using var game = OpenPassAtStep(3);
+
+        game.Click("TopBar/Gems");
+        game.Run(1f);
+
+        Assert.True(game.CanClick("Pack1"));
+    }
+
     private static MenuVisit OpenPassAtStep(int step)
     {
         var game = new MenuVisit();

@@ -25,7 +25,7 @@ public sealed class ShopDailyDealCardController : ShopDailyCardController
     }
 
     public void Clicked() => MenuSceneController.MenuInstance!.PurchaseConfirmation(
-        $"{Deal!.Amount} {Deal.Character.CharacterName.Text}", Deal.Currency, Deal.Cost, Answered);
+        FormatItemName(Deal!.Character.CharacterName.Text, Deal.Amount), Deal.Currency, Deal.Cost, Answered);
 
     private void Answered(PurchaseConfirmDialogController.PurchaseConfirmationResult result)
     {
