@@ -50,6 +50,15 @@ public static class Sparring
     public static float HealthLost(this CharacterController character) =>
         character.HealthController.MaxHealth - character.HealthController.Health;
 
+    /// <summary>Turns the clock round at once, and returns in the paused start of the next round.</summary>
+    public static void Rewind(this GameDriver game)
+    {
+        var match = GameplayController.Instance;
+        match.StartRewind(match.GetRoundStartTime(match.RoundIndex + 1));
+        game.RunUntil(() => !IsRewinding);
+        game.Step();
+    }
+
     /// <summary>Steers the live character at the target until that is well within its reach.</summary>
     public static void WalkUpTo(this GameDriver game, CharacterController walker, CharacterController target)
     {

@@ -12,10 +12,14 @@ public abstract partial class ActiveCharacterAbilityController : CharacterAbilit
 
     private ushort _usedCountLocal;
     private float _cooldownUntil;
+    private int _refundedUses;
     private ushort _usedCountRoundStart;
+    private int _startRefundedUses;
     private float _startCooldownUntil;
 
     [Networked] public partial ushort UsedCount { get; private set; }
+
+    protected float Cooldown => _cooldown;
 
     /// <summary>Whether a running effect has to stop. Spent uses only block new casts.</summary>
     protected bool IsInterrupted => Clock.IsRewinding() || !IsAlive;
@@ -61,8 +65,9 @@ public abstract partial class ActiveCharacterAbilityController : CharacterAbilit
 
     public virtual void RecordNextRoundState()
     {
-        // A click that this tick has yet to cast belongs to the next round, where the clone must be free to repeat it.
+        // A click that no tick has cast yet belongs to the next round, where the clone must be free to repeat it.
         _usedCountRoundStart = _usedCountLocal;
+        _startRefundedUses = _refundedUses;
         _startCooldownUntil = _usedCountLocal < UsedCount ? float.MinValue : _cooldownUntil;
     }
 
@@ -75,6 +80,7 @@ public abstract partial class ActiveCharacterAbilityController : CharacterAbilit
         }
 
         _cooldownUntil = _startCooldownUntil;
+        _refundedUses = _startRefundedUses;
         RequestButtonRefresh();
     }
 
@@ -101,7 +107,7 @@ public abstract partial class ActiveCharacterAbilityController : CharacterAbilit
     public float GetCurrentAbilityCooldown() => _cooldownUntil - Clock.CurrentRoundTime;
 
     /// <summary>0 when the uses are unlimited.</summary>
-    public int GetAbilityCastsLeftCount() => Math.Clamp(_maxUses - UsedCount, 0, MostCastsShown);
+    public int GetAbilityCastsLeftCount() => _maxUses > 0 ? Math.Clamp(_maxUses + _refundedUses - UsedCount, 0, MostCastsShown) : 0;
 
     public void SetMaxUses(int maxUses) => _maxUses = maxUses;
 
@@ -115,15 +121,20 @@ public abstract partial class ActiveCharacterAbilityController : CharacterAbilit
         }
     }
 
+    /// <summary>Sends a recorded shot of this ability back along its path during a rewind.</summary>
+    public virtual void SpawnProjectileRewinding(Flight flight)
+    {
+    }
+
     protected abstract void CastAbility();
+
+    protected void RecordProjectile(ProjectileEffectController projectile) =>
+        CharacterController.Recorder.RecordProjectile2(projectile.Flight);
 
     /// <summary>Gives back the use of a cast that came to nothing.</summary>
     protected void RefundCast(float cooldown)
     {
-        if (_maxUses > 0)
-        {
-            _maxUses++;
-        }
+        _refundedUses++;
 
         StartCooldown(cooldown);
     }

@@ -10,6 +10,7 @@ public sealed class AreaDamageAbilityController : DurableActiveAbilityController
 
     private readonly HitboxQuery _hits = new();
     private float _nextDamageTime;
+    private float _startNextDamageTime;
 
     public override void Tick()
     {
@@ -19,6 +20,18 @@ public sealed class AreaDamageAbilityController : DurableActiveAbilityController
             _nextDamageTime = Clock.CurrentRoundTime + _damageInterval;
             _hits.StrikeAll(CharacterController, CharacterController.GetPosition(false), _radius, GetDamage());
         }
+    }
+
+    public override void RecordNextRoundState()
+    {
+        base.RecordNextRoundState();
+        _startNextDamageTime = _nextDamageTime;
+    }
+
+    public override void GameRoundStarted()
+    {
+        base.GameRoundStarted();
+        _nextDamageTime = _startNextDamageTime;
     }
 
     protected override void AbilityStateChanged()

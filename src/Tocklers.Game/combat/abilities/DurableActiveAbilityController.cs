@@ -6,6 +6,7 @@ public abstract partial class DurableActiveAbilityController : ActiveCharacterAb
     [Authored] private float _duration = 3.5f;
 
     private bool _activeLocal;
+    private bool _startActive;
     private float _startActiveUntil;
 
     /// <summary>The round time at which the effect ends.</summary>
@@ -33,19 +34,19 @@ public abstract partial class DurableActiveAbilityController : ActiveCharacterAb
         }
     }
 
-    /// <summary>An effect that spans the rewind target starts afresh in the next round, with timers that fit its time.</summary>
     public override void RewindStarted(float rewindTarget) => SetActive(false);
 
     public override void RecordNextRoundState()
     {
         base.RecordNextRoundState();
-        _startActiveUntil = ActiveUntil;
+        (_startActive, _startActiveUntil) = (_activeLocal, ActiveUntil);
     }
 
     public override void GameRoundStarted()
     {
         base.GameRoundStarted();
         ActiveUntil = _startActiveUntil;
+        SetActive(_startActive && IsAlive);
     }
 
     protected override void CastAbility() => ActiveUntil = Clock.CurrentRoundTime + _duration;

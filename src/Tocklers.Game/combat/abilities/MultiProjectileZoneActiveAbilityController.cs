@@ -16,12 +16,20 @@ public sealed class MultiProjectileZoneActiveAbilityController : ActiveCharacter
 
     private readonly HitboxQuery _hits = new();
     private readonly Action<ProjectileEffectController> _onImpact;
+    private readonly Action<ProjectileEffectController> _onFinished;
 
-    public MultiProjectileZoneActiveAbilityController() => _onImpact = ProjectileImpact;
+    public MultiProjectileZoneActiveAbilityController()
+    {
+        _onImpact = ProjectileImpact;
+        _onFinished = RecordProjectile;
+    }
 
     public override void SetRange(float range) => _zoneRadius = range;
 
     public override void SetProjectileCount(int count) => _projectileCount = count;
+
+    public override void SpawnProjectileRewinding(Flight flight) =>
+        _projectile.Borrow().SendBack(flight, _explosionRadius, _onImpact, CharacterController);
 
     protected override void CastAbility()
     {
@@ -33,7 +41,7 @@ public sealed class MultiProjectileZoneActiveAbilityController : ActiveCharacter
         {
             Vector3 end = CombatRules.LandingPoint(center + SpiralOffset(i, firstAngle));
             _projectile.Borrow().Initialise(
-                CharacterController.Position, end, _explosionRadius, null, _onImpact, null, CharacterController, homing: false);
+                CharacterController.Position, end, _explosionRadius, null, _onImpact, _onFinished, CharacterController, homing: false);
         }
 
         AudioManager.Instance.Play3DAudio(_castAudio, center);

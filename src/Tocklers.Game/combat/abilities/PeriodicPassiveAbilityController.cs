@@ -30,7 +30,7 @@ public abstract class PeriodicPassiveAbilityController(float checkInterval) : Pa
         }
     }
 
-    public void RecordNextRoundState() => _startNextIntervalCheck = _nextIntervalCheck;
+    public virtual void RecordNextRoundState() => _startNextIntervalCheck = _nextIntervalCheck;
 
     public virtual void GameRoundStarted() => _nextIntervalCheck = _startNextIntervalCheck;
 

@@ -25,7 +25,7 @@ public sealed partial class SnipeAbilityController : ActiveCharacterAbilityContr
     public SnipeAbilityController()
     {
         _onImpact = _ => CharacterController.Strike(_snipe.Target, CharacterController.DamagePerSecond * _damageModifier);
-        _onFinished = shot => CharacterController.Recorder.RecordProjectile2(shot.StartPoint, shot.EndPoint, shot.Target);
+        _onFinished = RecordProjectile;
     }
 
     public bool IsSniping => _snipe.IsUnderWay;
@@ -65,8 +65,8 @@ public sealed partial class SnipeAbilityController : ActiveCharacterAbilityContr
         _snipe.IsUnderWay = false;
     }
 
-    public void SpawnProjectileRewinding(Vector3 start, Vector3 end, IAttackTarget? target) =>
-        _projectile.Borrow().Initialise(start, end, 0f, target, _onImpact, null, CharacterController, homing: false);
+    public override void SpawnProjectileRewinding(Flight flight) =>
+        _projectile.Borrow().SendBack(flight, 0f, _onImpact, CharacterController);
 
     protected override void CastAbility()
     {
@@ -159,7 +159,7 @@ public sealed partial class SnipeAbilityController : ActiveCharacterAbilityContr
 
     private void FollowTarget(IAttackTarget target, float progress)
     {
-        CharacterController.MovementController?.RotateToTarget(target.GetPosition(true), TurnSpeedFactor);
+        CharacterController.MovementController?.RotateToAttackTarget(target.GetPosition(true), TurnSpeedFactor);
         if (_snipe.ProjectileShot)
         {
             return;
@@ -196,7 +196,7 @@ public sealed partial class SnipeAbilityController : ActiveCharacterAbilityContr
         _projectile.Borrow().Initialise(from, end, 0f, target, _onImpact, _onFinished, CharacterController, homing: true);
         if (IsLivePlayer)
         {
-            FeedbackManager.Instance.PlayerAttack(_snipeDuration);
+            FeedbackManager.Instance.PlayerAttack(Cooldown);
         }
 
         Visual.Attack2Projectile();

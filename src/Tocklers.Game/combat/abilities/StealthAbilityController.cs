@@ -6,6 +6,7 @@ public sealed class StealthAbilityController() : PeriodicPassiveAbilityControlle
     [Authored] private float _stealthRange = 10f;
 
     private readonly HitboxQuery _hits = new();
+    private bool _startInvisible;
 
     public override void EntityStateChanged(TocklerEntityController entity)
     {
@@ -20,6 +21,18 @@ public sealed class StealthAbilityController() : PeriodicPassiveAbilityControlle
     }
 
     public void RewindStarted(float rewindTarget) => RefreshState();
+
+    public override void RecordNextRoundState()
+    {
+        base.RecordNextRoundState();
+        _startInvisible = CharacterController.IsInvisible;
+    }
+
+    public override void GameRoundStarted()
+    {
+        base.GameRoundStarted();
+        SetStealth(_startInvisible);
+    }
 
     protected override void Check() => SetStealth(!HasRevealer());
 

@@ -1,7 +1,7 @@
 namespace Tocklers.Game.Combat;
 
 /// <summary>A pooled projectile whose place follows from the round time alone, so a rewind flies it home.</summary>
-public sealed class ProjectileEffectController : Component
+public sealed class ProjectileEffectController : Component, IGameRoundStarted
 {
     private const float FlightSecondsPerArch = 0.75f;
     private const float SmallestTurningStepMetres = 0.001f;
@@ -25,27 +25,28 @@ public sealed class ProjectileEffectController : Component
     private Action<ProjectileEffectController>? _endAction;
     private bool _friendly;
     private bool _homing;
-    private bool _flying;
     private float _explosionRadius;
-    private float _startTime;
-    private float _timeout;
+    private Flight _flight;
 
-    public Vector3 StartPoint { get; private set; }
+    public Flight Flight => _flight;
 
-    public Vector3 EndPoint { get; private set; }
+    /// <summary>False while it lingers at its end.</summary>
+    public bool IsFlying { get; private set; }
 
-    public IAttackTarget? Target { get; private set; }
+    public IAttackTarget? Target => _flight.Target;
 
-    private static GameplayTimeController Clock => GameplayTimeController.Instance;
+    private static float Now => MatchClock.RoundTime;
 
-    private float SecondsSinceLaunch => Clock.CurrentRoundTime - _startTime;
+    private float SecondsSinceLaunch => Now - _flight.LaunchTime;
+
+    private float SecondsUntilImpact => CalculateFlightTime() + _beforeImpactPause - SecondsSinceLaunch;
 
     /// <summary>Called on a template: a free copy of it from the effect pool.</summary>
     public ProjectileEffectController Borrow() => ObjectPoolManager.Instance.GetObjectWithComponentFromPool(this);
 
     /// <summary>
-    /// Starts a flight; during a rewind, the flight back of a recorded shot. The impact action deals the damage and the
-    /// end action runs when the impact has faded. Neither is ever called while the clock rewinds.
+    /// Starts a flight. The impact action deals the damage and the end action runs when the impact has faded.
+    /// Neither is ever called while the clock rewinds.
     /// </summary>
     public void Initialise(
         Vector3 start,
@@ -57,29 +58,35 @@ public sealed class ProjectileEffectController : Component
         TocklerEntityController owner,
         bool homing)
     {
-        SceneObject.SetActive(true);
-        (StartPoint, EndPoint, Target) = (start, end, target);
-        (_impactAction, _endAction) = (impactAction, endAction);
-        _explosionRadius = explosionRadius;
-        _homing = homing;
-        _friendly = owner.GetSide() == CharacterSide.PLAYER;
-
-        TakeOff(backwards: Clock.IsRewinding());
-        _areaEffectController?.Hide();
-        if (_showAreaEffectPreImpact)
-        {
-            ShowArea(CalculateFlightTime() + _beforeImpactPause, gradual: true);
-        }
-
-        foreach (ISetEnemy listener in _setEnemyListeners)
-        {
-            listener.SetEnemy(!_friendly);
-        }
+        (_impactAction, _endAction, _homing) = (impactAction, endAction, homing);
+        TakeOff(new Flight(start, end, target, Now), explosionRadius, owner, flying: true);
+        ShowArea();
     }
 
-    public float CalculateFlightTime() => CalculateFlightTime(Vector3.Distance(StartPoint, EndPoint));
+    /// <summary>Flies a recorded shot home. If the rewind ends while it is in the air, it lands again in the next round.</summary>
+    public void SendBack(Flight flight, float explosionRadius, Action<ProjectileEffectController> impactAction, TocklerEntityController owner)
+    {
+        (_impactAction, _endAction, _homing) = (impactAction, null, false);
+        TakeOff(flight, explosionRadius, owner, flying: false);
+        Rewind();
+    }
 
-    public float CalculateFlightTime(float distance) => (distance / _speed) + (_arch * FlightSecondsPerArch);
+    public float CalculateFlightTime() => CalculateFlightTime(Vector3.Distance(_flight.Start, _flight.End));
+
+    public float CalculateFlightTime(float distance) => distance / _speed + _arch * FlightSecondsPerArch;
+
+    /// <summary>A shot that is still to land, or whose fire still burns, must show its danger again.</summary>
+    public void GameRoundStarted()
+    {
+        if (!SceneObject.ActiveSelf)
+        {
+            return;
+        }
+
+        _trail?.SetActive(IsFlying);
+        _impact?.SetActive(!IsFlying && Now < _flight.ImpactTime + _showAreaEffectPostImpactTime);
+        ShowArea();
+    }
 
     protected override void Wake()
     {
@@ -89,43 +96,45 @@ public sealed class ProjectileEffectController : Component
 
     protected override void Update()
     {
-        if (!GameplayController.Running)
+        if (!MatchClock.IsTicking)
         {
             return;
         }
 
-        switch (_flying, Clock.IsRewinding())
+        if (MatchClock.IsRewinding)
         {
-            case (true, false):
-                Fly();
-                break;
-            case (false, false):
-                Linger();
-                break;
-            case (false, true):
-                LingerBackwards();
-                break;
-            case (true, true):
-                FlyBack();
-                break;
+            Rewind();
+        }
+        else if (IsFlying)
+        {
+            Fly();
+        }
+        else if (Now >= _flight.ImpactTime + _afterImpactTimeout)
+        {
+            _endAction?.Invoke(this);
+            SceneObject.SetActive(false);
         }
     }
 
-    private void TakeOff(bool backwards)
+    private void TakeOff(Flight flight, float explosionRadius, TocklerEntityController owner, bool flying)
     {
-        _startTime = Clock.CurrentRoundTime - (backwards ? CalculateFlightTime() + _afterImpactTimeout : 0f);
-        _timeout = 0f;
-        _flying = !backwards;
-        Transform.Position = backwards ? EndPoint : StartPoint;
-        Transform.Rotation = Quaternion.LookRotation(EndPoint - StartPoint);
+        (_flight, _explosionRadius, IsFlying) = (flight, explosionRadius, flying);
+        _friendly = owner.GetSide() == CharacterSide.PLAYER;
+        Transform.SetPositionAndRotation(flying ? flight.Start : flight.End, Quaternion.LookRotation(flight.End - flight.Start));
+        _projectile.SetActive(flying);
+        _trail?.SetActive(flying);
         _impact?.SetActive(false);
-        _projectile.SetActive(_flying);
-        _trail?.SetActive(_flying);
+        _areaEffectController?.Hide();
 
         // Otherwise a reused projectile would draw a streak from where it last landed.
-        foreach (TrailRenderer trail in _trailRenderers)
+        foreach (var trail in _trailRenderers)
         {
             trail.Clear();
+        }
+
+        foreach (var listener in _setEnemyListeners)
+        {
+            listener.SetEnemy(!_friendly);
         }
     }
 
@@ -133,11 +142,11 @@ public sealed class ProjectileEffectController : Component
     {
         if (_homing && _homingSpeed > 0f && Target.Exists())
         {
-            EndPoint = Vector3.MoveTowards(EndPoint, Target.GetPosition(true), _homingSpeed * Time.DeltaTime);
+            _flight.End = Vector3.MoveTowards(_flight.End, Target.GetPosition(true), _homingSpeed * Time.DeltaTime);
         }
 
         SetPosition(GetProgress());
-        if (SecondsSinceLaunch - CalculateFlightTime() > _beforeImpactPause)
+        if (SecondsUntilImpact < 0f)
         {
             Impact();
         }
@@ -146,46 +155,28 @@ public sealed class ProjectileEffectController : Component
     private void Impact()
     {
         SetFlying(false);
-        _timeout = _afterImpactTimeout;
+        _flight.ImpactTime = Now;
         _impactAction?.Invoke(this);
-        if (_showAreaEffectPostImpactTime > 0f)
-        {
-            ShowArea(_showAreaEffectPostImpactTime, gradual: false);
-        }
+        ShowArea();
     }
 
-    private void Linger()
+    // The shot is in the air again exactly when the damage that it dealt is undone, however fast the clock runs.
+    private void Rewind()
     {
-        _timeout -= Time.DeltaTime;
-        if (_timeout <= 0f)
+        if (Now <= _flight.LaunchTime)
         {
-            _trail?.SetActive(false);
-            _endAction?.Invoke(this);
             SceneObject.SetActive(false);
         }
-    }
-
-    private void LingerBackwards()
-    {
-        _timeout += Time.DeltaTime;
-        if (_timeout >= _afterImpactTimeout)
+        else if (IsFlying || Now <= _flight.ImpactTime)
         {
             SetFlying(true);
-        }
-    }
-
-    private void FlyBack()
-    {
-        SetPosition(GetProgress());
-        if (SecondsSinceLaunch <= 0f)
-        {
-            SceneObject.SetActive(false);
+            SetPosition(GetProgress());
         }
     }
 
     private void SetFlying(bool flying)
     {
-        _flying = flying;
+        IsFlying = flying;
         _projectile.SetActive(flying);
         _impact?.SetActive(!flying);
     }
@@ -199,16 +190,22 @@ public sealed class ProjectileEffectController : Component
 
     private void SetPosition(float progress)
     {
-        float height = MathF.Sin(progress * MathF.PI) * _arch * Vector3.Distance(StartPoint, EndPoint);
-        Vector3 point = Vector3.Lerp(StartPoint, EndPoint, progress) + (Vector3.Up * height);
+        float height = MathF.Sin(progress * MathF.PI) * _arch * Vector3.Distance(_flight.Start, _flight.End);
+        Vector3 point = Vector3.Lerp(_flight.Start, _flight.End, progress) + (Vector3.Up * height);
         Vector3 step = point - Transform.Position;
         Transform.Position = point;
         if (_rotateTowardsDirection && step.Length() > SmallestTurningStepMetres)
         {
-            Transform.Rotation = Quaternion.LookRotation(Clock.IsRewinding() ? -step : step);
+            Transform.Rotation = Quaternion.LookRotation(MatchClock.IsRewinding ? -step : step);
         }
     }
 
-    private void ShowArea(float duration, bool gradual) =>
-        _areaEffectController?.Initialise(EndPoint, _friendly, duration, gradual, _explosionRadius, heal: false);
+    private void ShowArea()
+    {
+        var seconds = IsFlying ? SecondsUntilImpact : _flight.ImpactTime + _showAreaEffectPostImpactTime - Now;
+        if (seconds > 0f && (!IsFlying || _showAreaEffectPreImpact))
+        {
+            _areaEffectController?.Initialise(_flight.End, _friendly, seconds, gradual: IsFlying, _explosionRadius, heal: false);
+        }
+    }
 }

@@ -62,13 +62,13 @@ public abstract class BaseCharacterWeaponController : BaseWeaponController, ICha
     public override float GetProjectileDamage() => base.GetProjectileDamage() * WeaponDamageModifier;
 
     /// <summary>Sends a recorded shot back along its path during a rewind.</summary>
-    public virtual void SpawnProjectileRewinding(Vector3 start, Vector3 end, IAttackTarget? target)
+    public virtual void SpawnProjectileRewinding(Flight flight)
     {
     }
 
-    /// <summary>The same for the second kind of shot: a heal or a snipe.</summary>
-    public virtual void SpawnProjectile2Rewinding(Vector3 start, Vector3 end, IAttackTarget? target) =>
-        (CharacterController.ActiveAbility as SnipeAbilityController)?.SpawnProjectileRewinding(start, end, target);
+    /// <summary>The same for the second kind of shot: a heal, or one fired by the ability.</summary>
+    public virtual void SpawnProjectile2Rewinding(Flight flight) =>
+        CharacterController.ActiveAbility?.SpawnProjectileRewinding(flight);
 
     protected virtual void InitialiseAimingRing()
     {
@@ -92,7 +92,7 @@ public abstract class BaseCharacterWeaponController : BaseWeaponController, ICha
     }
 
     protected void RotateToTarget(IAttackTarget target, float speedFactor = 1f) =>
-        CharacterController.MovementController?.RotateToTarget(target.GetPosition(true), speedFactor);
+        CharacterController.MovementController?.RotateToAttackTarget(target.GetPosition(true), speedFactor);
 
     /// <summary>Whether the character would face the target after turning for <paramref name="seconds"/>.</summary>
     protected bool WillFaceWithin(IAttackTarget target, float seconds) =>
@@ -114,7 +114,7 @@ public abstract class BaseCharacterWeaponController : BaseWeaponController, ICha
     }
 
     protected void RecordProjectile(ProjectileEffectController projectile) =>
-        CharacterController.Recorder.RecordProjectile(projectile.StartPoint, projectile.EndPoint, projectile.Target);
+        CharacterController.Recorder.RecordProjectile(projectile.Flight);
 
     /// <summary>Shows the live player what the weapon aims at.</summary>
     protected void MarkTarget(IAttackTarget? target, bool valid)

@@ -6,8 +6,6 @@ namespace Tocklers.Game.Combat;
 public abstract class BaseWeaponController : TocklerNetworkBehaviour,
     IGameRoundStarted, IRecordNextRoundState, IEntitySpawned, IEntityStateChanged, IGameRewindStarted
 {
-    private const float AlwaysInSightMetres = 1f;
-
     [Authored] private float _damageModifier = 1f;
 
     private bool _hasValidAttackTarget;
@@ -94,17 +92,7 @@ public abstract class BaseWeaponController : TocklerNetworkBehaviour,
         return FoundValidTarget;
     }
 
-    public virtual bool HasLineOfSight(IAttackTarget attackTarget, float distance)
-    {
-        if (distance < AlwaysInSightMetres)
-        {
-            return true;
-        }
-
-        Vector3 eyes = Entity.GetEyesPosition(true);
-        Vector3 direction = (attackTarget.GetEyesPosition(true) - eyes).Normalized;
-        return !Physics.Raycast(eyes, direction, out _, distance, TocklerConfiguration.Instance.ObstacleCollision.Collision);
-    }
+    public virtual bool HasLineOfSight(IAttackTarget attackTarget, float distance) => Entity.CanSee(attackTarget, distance);
 
     /// <summary>One hit every interval adds up to the entity's damage per second.</summary>
     public virtual float GetProjectileDamage() => Entity.DamagePerSecond * Interval * _damageModifier;

@@ -117,8 +117,8 @@ public class BasicCharacterWeaponController : BaseCharacterWeaponController
         return base.GetProjectileDamage() / (firing / (firing + _reloadTime));
     }
 
-    public override void SpawnProjectileRewinding(Vector3 start, Vector3 end, IAttackTarget? target) =>
-        Projectile.Borrow().Initialise(start, end, _explosionRadius, target, _onImpact, null, Entity, homing: false);
+    public override void SpawnProjectileRewinding(Flight flight) =>
+        Projectile.Borrow().SendBack(flight, _explosionRadius, _onImpact, Entity);
 
     protected virtual void Shoot()
     {

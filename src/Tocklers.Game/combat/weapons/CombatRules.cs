@@ -3,6 +3,7 @@ namespace Tocklers.Game.Combat;
 /// <summary>The few rules that weapons, abilities and the AI all share.</summary>
 public static class CombatRules
 {
+    private const float AlwaysInSightMetres = 1f;
     private const float HalfTurnDegrees = 180f;
     private const float LandingSearchMetres = 50f;
 
@@ -29,6 +30,15 @@ public static class CombatRules
 
     public static bool CanAttack(this TocklerEntityController attacker, IAttackTarget target) =>
         target.IsActiveAttackTarget() && target.GetSide() != attacker.GetSide();
+
+    /// <summary>Whether no obstacle stands between the eyes of the two, who are <paramref name="distance"/> apart.</summary>
+    public static bool CanSee(this TocklerEntityController viewer, IAttackTarget target, float distance)
+    {
+        var eyes = viewer.GetEyesPosition(true);
+        var obstacles = TocklerConfiguration.Instance.ObstacleCollision.Collision;
+        return distance < AlwaysInSightMetres
+            || !Physics.Raycast(eyes, (target.GetEyesPosition(true) - eyes).Normalized, out _, distance, obstacles);
+    }
 
     /// <summary>Whether the target is a wounded friend of one of the given types; an empty list allows every type.</summary>
     public static bool CanHeal(this CharacterController healer, IAttackTarget target, List<EntityType> types) =>

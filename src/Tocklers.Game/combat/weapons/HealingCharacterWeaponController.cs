@@ -37,8 +37,8 @@ public sealed class HealingCharacterWeaponController : BasicCharacterWeaponContr
         _healCooldownUntil = _startHealCooldownUntil;
     }
 
-    public override void SpawnProjectile2Rewinding(Vector3 start, Vector3 end, IAttackTarget? target) =>
-        _healProjectile.Borrow().Initialise(start, end, _healRadius, target, _onHealImpact, null, Entity, homing: false);
+    public override void SpawnProjectile2Rewinding(Flight flight) =>
+        _healProjectile.Borrow().SendBack(flight, _healRadius, _onHealImpact, Entity);
 
     protected override void FindTarget()
     {
@@ -116,5 +116,5 @@ public sealed class HealingCharacterWeaponController : BasicCharacterWeaponContr
     private void ApplyHeal(IAttackTarget? target) => CharacterController.Heal(target, _healInterval, _healModifier);
 
     private void RecordProjectile2(ProjectileEffectController projectile) =>
-        CharacterController.Recorder.RecordProjectile2(projectile.StartPoint, projectile.EndPoint, projectile.Target);
+        CharacterController.Recorder.RecordProjectile2(projectile.Flight);
 }

@@ -8,7 +8,6 @@ public sealed partial class CharacterController : TocklerEntityController, IAtta
     private const float EyeHeightShare = 0.84f;
     private const float LowestEyesMetres = 0.25f;
     private const float HighestEyesMetres = 1.8f;
-    private const float AlwaysInSightMetres = 1f;
     private const float StandingMetresPerSecond = 0.1f;
     private const float EnergyDropHeightMetres = 0.8f;
 
@@ -113,18 +112,8 @@ public sealed partial class CharacterController : TocklerEntityController, IAtta
 
     public bool IsActiveAttackTarget() => !IsDespawned && State == EntityState.ALIVE && !IsInvisible && !Untargetable;
 
-    public bool HasLineOfSight(IAttackTarget target, float distance)
-    {
-        if (HasWeapon)
-        {
-            return WeaponController.HasLineOfSight(target, distance);
-        }
-
-        var eyes = GetEyesPosition(true);
-        var obstacles = TocklerConfiguration.Instance.ObstacleCollision.Collision;
-        return distance < AlwaysInSightMetres
-            || !Physics.Raycast(eyes, (target.GetEyesPosition(true) - eyes).Normalized, out _, distance, obstacles);
-    }
+    public bool HasLineOfSight(IAttackTarget target, float distance) =>
+        WeaponController?.HasLineOfSight(target, distance) ?? this.CanSee(target, distance);
 
     public override void ApplyDamage(TocklerEntityController source, float damage)
     {
@@ -170,6 +159,7 @@ public sealed partial class CharacterController : TocklerEntityController, IAtta
         if (CharacterType == CharacterType.PLAYER)
         {
             match.PlayerCharacterSpawned(this);
+            SpawnEffect?.Play();
         }
 
         SceneObject.Layer = HitboxController.LayerOf(GetSide());
@@ -202,7 +192,7 @@ public sealed partial class CharacterController : TocklerEntityController, IAtta
     public override void Tick()
     {
         base.Tick();
-        if (State == EntityState.ALIVE && !GameplayTimeController.Instance.IsRewinding())
+        if (State == EntityState.ALIVE && !Clock.IsRewinding())
         {
             UpdateSpeedModifiers();
         }
@@ -315,7 +305,7 @@ public sealed partial class CharacterController : TocklerEntityController, IAtta
         UpdateSpeedModifiers();
     }
 
-    public void UpdateSpeedModifiers() => TimeScale = _timescaleModifiers.Evaluate(GameplayTimeController.Instance.CurrentRoundTime);
+    public void UpdateSpeedModifiers() => TimeScale = _timescaleModifiers.Evaluate(Clock.CurrentRoundTime);
 
     protected override void Wake()
     {

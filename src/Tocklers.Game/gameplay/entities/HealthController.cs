@@ -4,7 +4,8 @@ namespace Tocklers.Game.Gameplay;
 /// Keeps an entity's health and shield. It alone decides on death and, in a rewind, on revival, and only on the owner's peer:
 /// elsewhere a change would be reported, taken back and reported again.
 /// </summary>
-public sealed partial class HealthController : TocklerNetworkBehaviour, IEntityNetworkInit, IEntitySpawned
+public sealed partial class HealthController
+    : TocklerNetworkBehaviour, IEntityNetworkInit, IEntitySpawned, IGameRoundStarted, IRecordNextRoundState
 {
     private const float DeadAtHealth = 0.001f;
     private const float SmallestChange = 1e-8f;
@@ -12,6 +13,7 @@ public sealed partial class HealthController : TocklerNetworkBehaviour, IEntityN
     private List<IEntityHealthChanged> _healthChangedListeners = [];
     private float _localHealth;
     private float _localShield;
+    private float _startLastDamageTime;
 
     [Networked]
     public partial float Health { get; set; }
@@ -54,6 +56,10 @@ public sealed partial class HealthController : TocklerNetworkBehaviour, IEntityN
         _healthChangedListeners = entity.GetComponentsInChildren<IEntityHealthChanged>(includeInactive: true);
     }
 
+    public void RecordNextRoundState() => _startLastDamageTime = LastDamageTime;
+
+    public void GameRoundStarted() => LastDamageTime = _startLastDamageTime;
+
     /// <summary>Only changes the values; the parts hear of it, and the entity dies, with the frame's change detection.</summary>
     public void ApplyDamage(TocklerEntityController source, float damage)
     {
@@ -91,7 +97,7 @@ public sealed partial class HealthController : TocklerNetworkBehaviour, IEntityN
             return;
         }
 
-        if (Health == 0f && !GameplayTimeController.Instance.IsRewinding())
+        if (Health == 0f && !Clock.IsRewinding())
         {
             Log.Error("Can not respawn when not rewinding");
             return;
@@ -200,7 +206,7 @@ public sealed partial class HealthController : TocklerNetworkBehaviour, IEntityN
         reported = current;
         if (loss > 0f)
         {
-            LastDamageTime = GameplayTimeController.Instance.CurrentRoundTime;
+            LastDamageTime = Clock.CurrentRoundTime;
         }
 
         return loss;

@@ -79,8 +79,7 @@ public partial class SubCharacterController : TocklerEntityController, IAttackTa
 
     private void UnspawnIfRewoundPastSummoning()
     {
-        var clock = GameplayTimeController.Instance;
-        if (!IsDespawned && clock.IsRewinding() && clock.CurrentRoundTime <= SpawnedTime)
+        if (!IsDespawned && Clock.IsRewinding() && Clock.CurrentRoundTime <= SpawnedTime)
         {
             Unspawn();
         }

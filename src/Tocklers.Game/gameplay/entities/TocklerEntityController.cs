@@ -104,7 +104,7 @@ public abstract partial class TocklerEntityController : TocklerNetworkBehaviour,
     public void InitialiseEntityNetworkState(Player owner)
     {
         Owner = owner;
-        SpawnedTime = GameplayTimeController.Instance.CurrentRoundTime;
+        SpawnedTime = Clock.CurrentRoundTime;
         State = EntityState.ALIVE;
         foreach (var part in GetComponentsInChildren<IEntityNetworkInit>())
         {
@@ -135,8 +135,7 @@ public abstract partial class TocklerEntityController : TocklerNetworkBehaviour,
 
     public override void Tick()
     {
-        var clock = GameplayTimeController.Instance;
-        if (_waitingForSpawn && EntityState == EntityState.UNSPAWNED && clock.CurrentRoundTime >= SpawnedTime)
+        if (_waitingForSpawn && EntityState == EntityState.UNSPAWNED && Clock.CurrentRoundTime >= SpawnedTime)
         {
             Revive();
         }
@@ -162,7 +161,7 @@ public abstract partial class TocklerEntityController : TocklerNetworkBehaviour,
         if (EntityState == EntityState.DEAD && !IsDespawned)
         {
             Hitbox.Disable();
-            DiedTime = GameplayTimeController.Instance.CurrentRoundTime;
+            DiedTime = Clock.CurrentRoundTime;
         }
     }
 
@@ -170,7 +169,7 @@ public abstract partial class TocklerEntityController : TocklerNetworkBehaviour,
 
     public virtual void GameRoundStarted()
     {
-        if (!IsDespawned && State == EntityState.UNSPAWNED && SpawnedTime > GameplayTimeController.Instance.CurrentRoundTime)
+        if (!IsDespawned && State == EntityState.UNSPAWNED && SpawnedTime > Clock.CurrentRoundTime)
         {
             _waitingForSpawn = true;
         }

@@ -70,10 +70,9 @@ public abstract partial class GameplayController
     /// <summary>Resets the clock and everything that follows it. The round stays paused until the mode lets it run.</summary>
     public virtual void NewRoundStarted()
     {
-        var clock = GameplayTimeController.Instance;
-        clock.Pause(true);
+        Clock.Pause(true);
         var receivers = Scene.FindAll<IGameRoundStarted>(includeInactive: true);
-        clock.GameRoundStarted();
+        Clock.GameRoundStarted();
         foreach (var receiver in receivers)
         {
             receiver.GameRoundStarted();
@@ -83,10 +82,9 @@ public abstract partial class GameplayController
     public void StartRewind(float rewindTarget)
     {
         Log.Info("Start rewind");
-        var clock = GameplayTimeController.Instance;
-        rewindTarget = MathF.Min(rewindTarget, clock.CurrentRoundTime);
+        rewindTarget = MathF.Min(rewindTarget, Clock.CurrentRoundTime);
         SaveManager.Instance.GetSaveData().rewinds++;
-        clock.RewindStarted(rewindTarget);
+        Clock.RewindStarted(rewindTarget);
         foreach (var receiver in Scene.FindAll<IGameRewindStarted>(includeInactive: true))
         {
             receiver.RewindStarted(rewindTarget);
@@ -113,10 +111,10 @@ public abstract partial class GameplayController
     {
         return TimerDisabled
             ? int.MaxValue
-            : Math.Max(0, GetCurrentRoundTimeLimit() - (int)GameplayTimeController.Instance.CurrentRoundTime);
+            : Math.Max(0, GetCurrentRoundTimeLimit() - (int)Clock.CurrentRoundTime);
     }
 
-    public int GetRewindsLeft() => MaxRewinds - RoundIndex - (GameplayTimeController.Instance.IsRewinding() ? 1 : 0);
+    public int GetRewindsLeft() => MaxRewinds - RoundIndex - (Clock.IsRewinding() ? 1 : 0);
 
     private void ClearPicks()
     {

@@ -193,7 +193,7 @@ public abstract partial class GameplayController : TocklerNetworkBehaviour
     public void AddEnergy(Player player, ushort amount)
     {
         player.ChangeEnergy(amount);
-        if (GameplayTimeController.Instance.IsPaused())
+        if (Clock.IsPaused())
         {
             player.EnergyChanged();
         }

@@ -72,7 +72,7 @@ public sealed partial class CharacterMovementController
         }
         else
         {
-            _speedModifiers.Set(source, multiplier, GameplayTimeController.Instance.CurrentRoundTime + duration);
+            _speedModifiers.Set(source, multiplier, Clock.CurrentRoundTime + duration);
         }
     }
 
@@ -102,7 +102,7 @@ public sealed partial class CharacterMovementController
     /// <summary>Turns towards a point by one tick's worth of turning, times <paramref name="multiplier"/>.</summary>
     public void RotateToTarget(Vector3 target, float multiplier = 1f)
     {
-        TurnTowards(target - Transform.Position, Runner.DeltaTime * multiplier * GameplayTimeController.Instance.TimeScale);
+        TurnTowards(target - Transform.Position, Runner.DeltaTime * multiplier * Clock.TimeScale);
     }
 
     public void RotateToAttackTarget(Vector3 target, float multiplier = 1f) => RotateToTarget(target, multiplier);
@@ -156,7 +156,7 @@ public sealed partial class CharacterMovementController
         }
 
         MeasureVelocity(Time.DeltaTime);
-        if (!GameplayTimeController.Instance.IsRewinding())
+        if (!Clock.IsRewinding())
         {
             UpdateSpeedModifiers();
             Turn();
@@ -220,13 +220,13 @@ public sealed partial class CharacterMovementController
         SetNavigationAgentDisabled(
             CharacterController.CharacterType == CharacterType.CLONE
             || CharacterController.State != EntityState.ALIVE
-            || GameplayTimeController.Instance.IsRewinding());
+            || Clock.IsRewinding());
     }
 
     private void UpdateSpeedModifiers()
     {
         var timeScale = CharacterController.TimeScale;
-        var multiplier = _speedModifiers.Evaluate(GameplayTimeController.Instance.CurrentRoundTime);
+        var multiplier = _speedModifiers.Evaluate(Clock.CurrentRoundTime);
         Agent.Speed = MathF.Max(multiplier * GetBaseSpeed(), 0f) * timeScale;
         Agent.Acceleration = _baseAcceleration * timeScale;
         Agent.AngularSpeed = _baseAngularSpeed * timeScale;

@@ -15,6 +15,7 @@ public sealed class CharacterRecorder : EntityRecorder, ICharacterSpawned, IEnti
     private bool _characterSpawned;
     private bool _recording;
     private bool _recordingRewindRecords;
+    private float _lastTickTime;
     private float _lastRecordedHealth;
     private float _lastRecordedShield;
 
@@ -27,16 +28,16 @@ public sealed class CharacterRecorder : EntityRecorder, ICharacterSpawned, IEnti
     /// <summary>This round's health changes, shots and attack animations, for the coming rewind only.</summary>
     public IReadOnlyList<CharacterRecord> RewindRecords => _rewindRecords;
 
-    private static float Now => GameplayTimeController.Instance.CurrentRoundTime;
+    private static float Now => Clock.CurrentRoundTime;
 
     // What a rewind plays back is not a new event.
-    private bool TakesRewindRecords => _recordingRewindRecords && !GameplayTimeController.Instance.IsRewinding();
+    private bool TakesRewindRecords => _recordingRewindRecords && !Clock.IsRewinding();
 
-    public void RecordProjectile(Vector3 start, Vector3 end, IAttackTarget? target) =>
-        AddRewindRecord(new ProjectileRecord(Now, start, end, target));
+    public void RecordProjectile(Flight flight) =>
+        AddRewindRecord(new ProjectileRecord(Now, flight));
 
-    public void RecordProjectile2(Vector3 start, Vector3 end, IAttackTarget? target) =>
-        AddRewindRecord(new Projectile2Record(Now, start, end, target));
+    public void RecordProjectile2(Flight flight) =>
+        AddRewindRecord(new Projectile2Record(Now, flight));
 
     public void RecordAttackAnimation(float interval) => AddRewindRecord(new AttackAnimationRecord(Now, interval));
 
@@ -85,14 +86,12 @@ public sealed class CharacterRecorder : EntityRecorder, ICharacterSpawned, IEnti
         CheckForRecordingStart();
     }
 
-    public override void Tick()
-    {
-        base.Tick();
-        if (_recording && HasMovedOrTurned())
-        {
-            SamplePosition();
-        }
+    public override void Tick() => RecordPath();
 
+    /// <summary>The last moment before the clock moves on, so that each change gets the round time at which it was made.</summary>
+    public override void AfterAllTicks()
+    {
+        base.AfterAllTicks();
         if (TakesRewindRecords)
         {
             RecordHealthChange();
@@ -102,11 +101,7 @@ public sealed class CharacterRecorder : EntityRecorder, ICharacterSpawned, IEnti
     /// <summary>Ends the run at the start of a rewind, with whatever has happened since the last tick.</summary>
     public void Freeze()
     {
-        if (_recording && HasMovedOrTurned())
-        {
-            SamplePosition();
-        }
-
+        RecordPath();
         if (_recordingRewindRecords)
         {
             RecordHealthChange();
@@ -118,7 +113,7 @@ public sealed class CharacterRecorder : EntityRecorder, ICharacterSpawned, IEnti
     private void CheckForRecordingStart()
     {
         if (_recording || !_characterSpawned || IsDespawned || _character.State != EntityState.ALIVE
-            || GameplayTimeController.Instance.IsRewinding())
+            || Clock.IsRewinding())
         {
             return;
         }
@@ -132,8 +127,19 @@ public sealed class CharacterRecorder : EntityRecorder, ICharacterSpawned, IEnti
             _recording = true;
             _records.Clear();
             _positionRecords.Clear();
+            _lastTickTime = Now;
             SamplePosition();
         }
+    }
+
+    private void RecordPath()
+    {
+        if (_recording && HasMovedOrTurned())
+        {
+            SamplePosition();
+        }
+
+        _lastTickTime = Now;
     }
 
     private bool HasMovedOrTurned()
@@ -143,17 +149,29 @@ public sealed class CharacterRecorder : EntityRecorder, ICharacterSpawned, IEnti
             || MathF.Abs(last.Yaw - _character.Transform.EulerAngles.Y) > NoTurnDegrees;
     }
 
-    private void SamplePosition() =>
+    private void SamplePosition()
+    {
+        // Standing still adds no samples, so its end needs one, or the clone would creep towards its next step.
+        if (_positionRecords is [.., var last] && last.Time < _lastTickTime)
+        {
+            _positionRecords.Add(last with { Time = _lastTickTime });
+        }
+
         _positionRecords.Add(new PositionRecord(Now, _character.Position, _character.Transform.EulerAngles.Y));
+    }
 
     private void RecordHealthChange()
     {
         var (health, shield) = (_character.HealthController.Health, _character.HealthController.Shield);
-        if (health != _lastRecordedHealth || shield != _lastRecordedShield)
+        var hasChanged = health != _lastRecordedHealth || shield != _lastRecordedShield;
+
+        // The shield that an ability gives at the spawn is where the character starts from, not a change to undo.
+        if (hasChanged && Now != _character.SpawnedTime)
         {
             InsertByTime(new HealthRecord(Now, health, _lastRecordedHealth, shield, _lastRecordedShield));
-            (_lastRecordedHealth, _lastRecordedShield) = (health, shield);
         }
+
+        (_lastRecordedHealth, _lastRecordedShield) = (health, shield);
     }
 
     private void AddRewindRecord(CharacterRecord record)
@@ -164,7 +182,7 @@ public sealed class CharacterRecorder : EntityRecorder, ICharacterSpawned, IEnti
         }
     }
 
-    // Attack animations are stamped ahead, and the ticks of one frame share a time but must be undone in their order.
+    // Attack animations are stamped ahead, so records do not arrive in the order of their times.
     private void InsertByTime(CharacterRecord record)
     {
         var index = _rewindRecords.Count;

@@ -16,11 +16,11 @@ public sealed class CharacterReplayer
     private int _currentPositionRecordIndex;
     private int _currentRewindRecordIndex;
 
-    private static float Now => GameplayTimeController.Instance.CurrentRoundTime;
+    private static float Now => Clock.CurrentRoundTime;
 
     private bool IsOnBattlefield => Enabled && !IsDespawned && _character.State is not (EntityState.UNSPAWNED or EntityState.HIDDEN);
 
-    private bool IsPlaying => IsOnBattlefield && !GameplayTimeController.Instance.IsPaused();
+    private bool IsPlaying => IsOnBattlefield && !Clock.IsPaused();
 
     /// <summary>Whether the clone still has some of its path ahead.</summary>
     public bool IsReplaying() => _replaying && _currentPositionRecordIndex < _recorder.PositionRecords.Count - 1;

@@ -1,7 +1,7 @@
 namespace Tocklers.Game.Gameplay;
 
 /// <summary>Triggers the next-round snapshot of an entity's parts.</summary>
-public class EntityRecorder : TocklerNetworkBehaviour, IEntitySpawned, IGameRoundStarted
+public class EntityRecorder : TocklerNetworkBehaviour, IEntitySpawned, IGameRoundStarted, IAfterAllTicks
 {
     private readonly NextRoundSnapshot _snapshot = new();
 
@@ -9,5 +9,5 @@ public class EntityRecorder : TocklerNetworkBehaviour, IEntitySpawned, IGameRoun
 
     public virtual void GameRoundStarted() => _snapshot.Rearm();
 
-    public override void Tick() => _snapshot.TakeIfDue();
+    public virtual void AfterAllTicks() => _snapshot.TakeIfDue();
 }

@@ -15,7 +15,7 @@ public sealed class NextRoundSnapshot
 
     public void TakeIfDue()
     {
-        if (_recordedNextRoundState || !HasReachedNextRound())
+        if (_recordedNextRoundState || !IsReachingNextRound())
         {
             return;
         }
@@ -27,10 +27,12 @@ public sealed class NextRoundSnapshot
         }
     }
 
-    private static bool HasReachedNextRound()
+    // The clock is about to take this frame's step. A copy made after it would hold events that the rewind then undoes.
+    private static bool IsReachingNextRound()
     {
         var match = GameplayController.Instance;
         return match.RoundIndex > 0
-            && GameplayTimeController.Instance.CurrentRoundTime >= match.GetRoundStartTime(match.RoundIndex + 1);
+            && !MatchClock.IsRewinding
+            && MatchClock.RoundTime + Time.DeltaTime >= match.GetRoundStartTime(match.RoundIndex + 1);
     }
 }

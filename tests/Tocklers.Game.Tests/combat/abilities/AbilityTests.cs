@@ -60,6 +60,22 @@ public sealed class AbilityTests
         Assert.True(fight.DamageUntil(7f) > 0f);
     }
 
+    [Theory]
+    [InlineData("tumble", 2.8f)]
+    [InlineData("hush", 14f)]
+    public void A_cast_cut_short_by_death_does_not_hand_the_weapon_back(string name, float metres)
+    {
+        using var fight = new Fight(metres: metres);
+        var hero = fight.Play(name);
+        fight.Game.Press(Key.Space);
+        fight.Game.Run(0.3f);
+
+        hero.Kill();
+        fight.Game.Step(3);
+
+        Assert.True(hero.WeaponController!.Disabled);
+    }
+
     [Fact]
     public void A_time_freeze_slows_all_but_its_caster_and_leaves_a_rewind_alone()
     {
@@ -158,6 +174,24 @@ public sealed class AbilityTests
         fight.RunTo(10f);
 
         Assert.Equal(2, Scene.FindAll<SubCharacterController>().Count);
+    }
+
+    [Fact]
+    public void A_burst_bomb_is_whole_again_after_the_rewind()
+    {
+        using var fight = new Fight(metres: 12f);
+        var fizz = fight.Play("fizz");
+        var body = fizz.VisualController.Transform.Find("Rig/Body")!;
+        fight.RunTo(4f);
+        var place = body.Position;
+        fight.Game.Press(Key.Space);
+        fight.RunTo(4.3f);
+        Assert.False(body.SceneObject.ActiveSelf);
+
+        fight.Game.RunUntil(() => GameplayController.Instance.RoundIndex == 2);
+
+        Assert.True(body.SceneObject.ActiveSelf);
+        Assert.InRange(Vector3.Distance(place, body.Position), 0f, 0.1f);
     }
 
     [Fact]

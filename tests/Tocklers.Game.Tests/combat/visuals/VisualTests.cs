@@ -1,62 +1,61 @@
 namespace Tocklers.Game.Tests;
 
-public sealed class VisualTests : IDisposable
+public sealed class VisualTests
 {
-    private readonly GameDriver _game = Yard.Enter();
-    private readonly CharacterController _pip;
-
-    public VisualTests() => _pip = _game.StartRound(Yard.Pip);
-
-    public void Dispose() => _game.Dispose();
-
     [Fact]
-    public void A_hidden_friend_stays_half_seen_through_a_hit_and_a_hidden_enemy_is_not_drawn()
+    public void A_body_flashes_at_a_hit_pales_in_death_and_has_its_colour_back_after_the_rewind()
     {
-        var enemy = _game.Enemies[0];
-        _pip.SetInvisible(true);
-        enemy.SetInvisible(true);
-        _game.Run(1f);
+        using var fight = new Fight(metres: 12f);
+        var pip = fight.Watch();
+        var body = pip.VisualController.Transform.Find("Rig/Body")!.RequireComponent<MeshRenderer>();
+        fight.RunTo(3f);
+        fight.Game.Rewind();
+        fight.Watch();
+        fight.RunTo(5f);
 
-        _pip.ApplyDamage(enemy, 1f);
-        _game.Step(2);
-        Assert.True(HeadOf(_pip).DrawnMaterial.Emission.R > 0.4f);
-        _game.Run(0.5f);
+        pip.ApplyDamage(fight.Enemy, 5f);
+        fight.Game.Step(2);
+        Assert.InRange(body.Material.Emission.R, 0.4f, BodyMeshController.HitEffectStartingIntensity);
 
-        var material = HeadOf(_pip).DrawnMaterial;
-        Assert.Equal((0f, 0.5f, BlendMode.Alpha), (material.Emission.R, material.BaseColor.A, material.Blend));
-        Assert.False(HeadOf(enemy).Enabled);
+        pip.Kill();
+        fight.RunTo(8.5f);
+        Assert.Equal((BodyMeshController.DeathEffectSaturation, 0f), (body.Material.Saturation, body.Material.Emission.R));
+
+        fight.Game.Rewind();
+        Assert.Equal(body.SharedMaterial.Saturation, body.Material.Saturation);
+    }
+
+    [Theory]
+    [InlineData("roadster")]
+    [InlineData("whirly")]
+    public void A_vehicle_stands_still_outside_a_match(string name)
+    {
+        using var game = TestGame.Bare();
+        var parts = Content.Load<SceneObject>($"characters/visuals/{name}").Instantiate().GetComponentsInChildren<BodyPartController>();
+        var rotations = parts.ConvertAll(part => part.Transform.Rotation);
+
+        game.Run(1.1f);
+
+        Assert.Equal(rotations, parts.Select(part => part.Transform.Rotation));
     }
 
     [Fact]
-    public void The_dead_fall_apart_and_pale_and_the_rewind_makes_them_whole_and_bright()
+    public void A_healer_takes_her_heart_in_hand_for_a_throw_and_pockets_the_next()
     {
-        var head = HeadOf(_pip);
-        var height = head.Transform.Position.Y;
-        _game.Run(4f);
-        _pip.Kill();
-        _game.RunUntil(() => MatchClock.IsRewinding);
-        Assert.InRange(head.DrawnMaterial.Saturation, 0.5f, 0.95f);
-        Assert.True(Vector3.Distance(head.Transform.Position, _pip.Position.WithY(height)) > 0.3f);
+        using var fight = new Fight(metres: 12f);
+        var visual = fight.Play("patch").VisualController;
+        var (heart, pocket) = (visual.Transform.Find("Rig/LeftHand/Heart")!, visual.Transform.Find("Rig/Body/Pocket")!);
+        fight.Game.Step(2);
 
-        _game.StartRound(Yard.Pip);
+        visual.Attack2(1f);
+        fight.Game.Run(0.34f);
+        Assert.True(Vector3.Distance(heart.Position, pocket.Position) > 0.3f);
 
-        Assert.Same(head.SharedMaterial, head.DrawnMaterial);
-        Assert.True(Vector3.Distance(head.Transform.Position, _pip.Position.WithY(height)) < 0.15f);
+        fight.Game.Run(0.2f);
+        Assert.False(heart.SceneObject.ActiveSelf);
+
+        fight.Game.Run(1f);
+        Assert.True(heart.SceneObject.ActiveSelf);
+        Assert.InRange(Vector3.Distance(heart.Position, pocket.Position), 0f, 0.001f);
     }
-
-    [Fact]
-    public void After_even_the_shortest_rewind_enemies_have_their_ring_and_clones_have_none()
-    {
-        _game.Run(1.2f);
-        _game.Mission.StartRewind(_game.Mission.GetRoundStartTime(2));
-        var live = _game.StartRound(Yard.Pip);
-        _game.Run(2f);
-
-        Assert.Equal([true, true, false], new[] { live, _game.Enemies[0], _pip }.Select(HasRing));
-    }
-
-    private static MeshRenderer HeadOf(CharacterController character) => character.VisualController.Head.RequireComponent<MeshRenderer>();
-
-    private static bool HasRing(CharacterController character) =>
-        character.EntityIndicator!.Transform.Find("Ground Ring")!.RequireComponent<MeshRenderer>() is { IsActiveAndEnabled: true, DrawnMaterial.Tint.A: 1f };
 }

@@ -19,6 +19,27 @@ public sealed class WeaponTests
         Assert.InRange(fight.Enemy.HealthLost() / hush.WeaponController!.GetProjectileDamage(), 3.9f, 5.1f);
     }
 
+    [Fact]
+    public void A_pause_in_which_the_ticks_go_on_neither_drains_a_beam_nor_feeds_an_aura()
+    {
+        using var fight = new Fight("patch");
+        var prism = fight.Play("prism");
+        fight.RunTo(2.5f);
+        fight.Enemy.ApplyDamage(prism, 100f);
+        fight.Enemy.SetDamagePerSecond(10f, scaleWithPower: false);
+        fight.Game.Step();
+        var lost = fight.Enemy.HealthLost();
+
+        // As in the arena, where the other peer is still playing.
+        GameplayTimeController.Instance.Pause(true);
+        prism.Runner.Paused = false;
+        fight.Game.Run(4f);
+        Assert.Equal(lost, fight.Enemy.HealthLost());
+
+        GameplayTimeController.Instance.Pause(false);
+        Assert.True(fight.DamageUntil(3.2f) > 0f);
+    }
+
     [Theory]
     [InlineData("prism", 5f, false)]
     [InlineData("kettle", 4f, false)]
@@ -102,6 +123,10 @@ public sealed class WeaponTests
     }
 
     [Fact]
+    public void A_tolerance_of_more_than_half_a_turn_allows_every_direction() =>
+        Assert.True(CombatRules.IsWithinAngle(Vector3.Forward, Vector3.Back, degrees: 350f));
+
+    [Fact]
     public void A_magazine_reloads_when_empty_and_refills_in_a_pause()
     {
         var magazine = new Magazine(capacity: 2, reloadSeconds: 1f);
@@ -133,29 +158,60 @@ public sealed class WeaponTests
         Assert.True(fight.DamageUntil(8f, patient) < -patch.DamagePerSecond * 2f);
     }
 
-    [Theory]
-    [InlineData("pip")]
-    [InlineData("mortimer")]
-    public void A_shot_that_landed_long_ago_flies_home_in_the_rewind(string name)
+    [Fact]
+    public void A_healer_takes_her_mark_off_a_friend_who_needs_her_no_more()
     {
-        using var fight = new Fight(metres: 7f);
-        CharacterController hero = fight.Play(name);
-        fight.RunTo(7f);
-        hero.WeaponController!.Disable();
-        fight.Enemy.WeaponController!.Disable();
-        fight.RunTo(10f);
-        Assert.Empty(Scene.FindAll<ProjectileEffectController>());
+        using var fight = new Fight(metres: 12f);
+        var patient = fight.Watch();
+        fight.RunTo(12f);
         fight.Fall();
+        fight.Play("patch");
+        var mark = patient.EntityIndicator!.Transform.Find("Target Ring")!.SceneObject;
 
-        fight.Game.RunUntil(() => FindHalfWay() != null && Sparring.IsRewinding, seconds: 5f);
-        ProjectileEffectController shot = FindHalfWay()!;
-        float depth = shot.Transform.Position.Z;
-        fight.Game.Step();
+        patient.ApplyDamage(fight.Enemy, 20f);
+        fight.Game.RunUntil(() => mark.ActiveSelf, seconds: 1f);
+        fight.Game.RunUntil(() => patient.HealthLost() == 0f);
+        fight.Game.Step(2);
 
-        Assert.True(shot.Transform.Position.Z < depth);
+        Assert.False(mark.ActiveSelf);
+    }
 
-        ProjectileEffectController? FindHalfWay() => Scene.FindAll<ProjectileEffectController>().Find(
-            one => ReferenceEquals(one.Target, fight.Enemy) && one.Transform.Position.Z - hero.Position.Z is > 2f and < 5f);
+    [Theory]
+    [InlineData("pip", 7f)]
+    [InlineData("mortimer", 7f)]
+    [InlineData("hush", 14f)]
+    public void Every_shot_flies_home_over_the_same_seconds_in_which_it_flew_out(string name, float metres)
+    {
+        using var fight = new Fight(metres: metres);
+        fight.Enemy.WeaponController!.OverrideRange(0f);
+        var hero = fight.Play(name);
+        fight.RunTo(2.5f);
+        hero.ActiveAbility?.AbilityClicked();
+        var flights = new HashSet<Flight>();
+        while (Sparring.RoundTime < 12f)
+        {
+            fight.Game.Step();
+            flights.UnionWith(Scene.FindAll<ProjectileEffectController>().Where(shot => !shot.IsFlying).Select(shot => shot.Flight));
+        }
+
+        hero.WeaponController!.Disable();
+        fight.Game.RunUntil(() => Scene.Find<ProjectileEffectController>() is null);
+        GameplayController.Instance.StartRewind(2f);
+        var sightings = 0;
+        while (Sparring.RoundTime > 2f)
+        {
+            var now = Sparring.RoundTime;
+            var flying = Scene.FindAll<ProjectileEffectController>().FindAll(shot => shot.IsFlying && shot.Flight.ImpactTime < 12f);
+            Assert.Equal(flights.Count(flight => flight.LaunchTime < now && now <= flight.ImpactTime), flying.Count);
+            Assert.All(flying, shot => Assert.InRange(Vector3.Distance(PlaceOnTheGround(shot, now), shot.Transform.Position.Flat), 0f, 0.01f));
+            sightings += flying.Count;
+            fight.Game.Step();
+        }
+
+        Assert.NotEqual(0, sightings);
+
+        static Vector3 PlaceOnTheGround(ProjectileEffectController shot, float time) =>
+            Vector3.LerpClamped(shot.Flight.Start, shot.Flight.End, (time - shot.Flight.LaunchTime) / shot.CalculateFlightTime()).Flat;
     }
 
     [Theory]

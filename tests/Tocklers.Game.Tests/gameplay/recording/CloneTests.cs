@@ -137,9 +137,7 @@ public sealed class CloneTests
         var expected = next < 0 ? seen[^1].Position : Vector3.Lerp(
             seen[next - 1].Position, seen[next].Position, Maths.InverseLerp(seen[next - 1].Time, seen[next].Time, Playground.Now));
 
-        // Standing still is not sampled, so the first step after it is spread over the wait.
-        var isStanding = next > 0 && seen[next - 1].Position == seen[next - 2].Position;
-        Assert.InRange(Vector3.Distance(expected, clone.Position), 0f, isStanding ? 0.06f : 0.002f);
+        Assert.InRange(Vector3.Distance(expected, clone.Position), 0f, 0.002f);
     }
 
     private sealed class Diary(CharacterController character)

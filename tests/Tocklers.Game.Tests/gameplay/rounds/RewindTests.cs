@@ -103,9 +103,11 @@ public sealed class RewindTests
         play.RunTo(6f);
         var mission = play.Game.Mission;
         var place = new Vector3(0f, 0f, 14f);
-        var latecomer = mission.SpawnCharacter(play.Guard.Owner, play.Guard.GetCharacter(), CharacterType.AI, place, power: 1);
+        var shieldBearer = Content.Load<PlayerCharacter>("characters/buckler");
+        var latecomer = mission.SpawnCharacter(play.Guard.Owner, shieldBearer, CharacterType.AI, place, power: 1);
+        var shield = latecomer.HealthController.Shield;
         play.Game.Step();
-        latecomer.ApplyDamage(play.Walker, 10f);
+        latecomer.ApplyDamage(play.Walker, shield + 10f);
         play.RunTo(30f);
 
         play.Rewind();
@@ -114,8 +116,45 @@ public sealed class RewindTests
         Assert.Equal(EntityState.UNSPAWNED, latecomer.State);
 
         play.Game.RunUntil(() => latecomer.State == EntityState.ALIVE, seconds: 0.2f);
-        Assert.Equal(0f, latecomer.HealthLost());
+        Assert.Equal((0f, shield), (latecomer.HealthLost(), latecomer.HealthController.Shield));
         Assert.InRange(Vector3.Distance(place, latecomer.Position), 0f, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(-2)]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_death_on_the_very_edge_of_the_next_round_is_kept_or_undone_whole(int framesAfterEdge)
+    {
+        using var play = new Playground();
+        play.Game.StartRound(Playground.Pip);
+        play.RunTo(Target + framesAfterEdge / (float)GameDriver.FramesPerSecond);
+        var isUndone = Playground.Now >= Target;
+        play.Guard.Kill();
+        play.Guard.DispatchState();
+        play.RunTo(5f);
+
+        play.Rewind();
+
+        Assert.Equal(isUndone, play.Guard.State == EntityState.ALIVE);
+        Assert.Equal(!isUndone, play.Guard.WeaponController!.Disabled);
+    }
+
+    [Fact]
+    public void A_patrol_walks_on_as_it_did_before_the_rewind()
+    {
+        using var play = new Playground();
+        play.Game.StartRound(Playground.Pip);
+        play.RunTo(12f);
+        var firstTime = play.Walker.Position;
+        play.RunTo(20f);
+
+        play.Rewind();
+        play.Game.StartRound(Playground.Pip);
+        play.RunTo(12f);
+
+        Assert.InRange(Vector3.Distance(firstTime, play.Walker.Position), 0f, 0.3f);
     }
 
     private static void Wound(Playground play, float shield)

@@ -50,6 +50,41 @@ public sealed class SceneryTests
         Assert.Equal(atTarget, backdrop.Position.Z, 0.3f);
     }
 
+    [Theory]
+    [InlineData(2.2f, 4f)]
+    [InlineData(6f, 8f)]
+    [InlineData(10f, 8f)]
+    public void A_floor_tile_snaps_to_its_grid_with_halves_to_the_even_side(float x, float snappedX)
+    {
+        using var game = TestGame.Bare();
+        var tile = new SceneObject("Tile").AddComponent<FloorPositionController>();
+        tile.Transform.SetPositionAndRotation(new Vector3(x, 3f, 0f), Quaternion.Euler(10f, 80f, 0f));
+
+        tile.BeSmart();
+
+        Assert.Equal(new Vector3(snappedX, 0f, 0f), tile.Transform.Position);
+        Assert.InRange(Vector3.Distance(Vector3.Right, tile.Transform.Forward), 0f, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0.5f)]
+    [InlineData(3f, 0f, 0f)]
+    [InlineData(0f, 6.8f, 0f)]
+    public void A_decoration_lies_on_a_low_surface_beneath_it_or_on_the_ground(float x, float boxHeight, float height)
+    {
+        using var game = TestGame.Bare();
+        var box = new SceneObject("Box");
+        box.AddComponent<BoxCollider>().Size = Vector3.One;
+        box.AddComponent<MeshRenderer>().Mesh = Content.Load<Mesh>("models/shots/flask");
+        box.Transform.Position = Vector3.Up * boxHeight;
+        var decoration = new SceneObject("Decoration").AddComponent<FloorCosmeticPositionController>();
+        decoration.Transform.Position = new Vector3(x, 4f, 0f);
+
+        decoration.SnapToFloorHeightDynamic();
+
+        Assert.Equal(height, decoration.Transform.Position.Y, 0.001f);
+    }
+
     private static SceneObject Place(ItemEntityData placement, string id) =>
         placement.Place(Content.Load<SceneObject>(id), new SceneObject("Level").Transform);
 }

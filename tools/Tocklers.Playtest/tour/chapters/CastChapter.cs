@@ -72,7 +72,7 @@ public sealed class CastChapter : ITourChapter
 
     private static bool IsHalfWayFrom(ProjectileEffectController shot, CharacterController shooter)
     {
-        float share = (shot.Transform.Position - shot.StartPoint).Flat.Length() / (shot.EndPoint - shot.StartPoint).Flat.Length();
-        return (shot.StartPoint - shooter.Position).Flat.Length() < 3f && share is > 0.35f and < 0.8f;
+        float share = (shot.Transform.Position - shot.Flight.Start).Flat.Length() / (shot.Flight.End - shot.Flight.Start).Flat.Length();
+        return (shot.Flight.Start - shooter.Position).Flat.Length() < 3f && share is > 0.35f and < 0.8f;
     }
 }
