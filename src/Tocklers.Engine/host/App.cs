@@ -22,7 +22,7 @@ public static class App
 
     public static void Quit() => QuitRequested = true;
 
-    /// <summary>Opens a web page, and refuses anything else: given a path or another scheme, the system could start a program.</summary>
+    /// <summary>Opens only web pages: given a path or another scheme, the system could start a program.</summary>
     public static bool OpenUrl(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? page) || page.Scheme is not ("http" or "https"))

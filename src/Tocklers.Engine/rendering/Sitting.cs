@@ -43,6 +43,7 @@ internal static class Sitting
     public static SKImage? Shoot(List<DrawItem> items, Viewpoint viewpoint, int width, int height)
     {
         var stage = items.Select(item => item.Bounds).Aggregate((all, next) => all.Including(next));
-        return Portrait.Studio?.Shoot(CollectionsMarshal.AsSpan(items), new Shot(viewpoint, StudioLight, Color.Clear, stage), width, height);
+        var shot = new Shot(viewpoint, StudioLight, Color.Clear, stage);
+        return Portrait.Studio?.Shoot(CollectionsMarshal.AsSpan(items), shot, width, height);
     }
 }

@@ -45,7 +45,8 @@ public sealed class LootboxCardController : Component
         ShowContent(drop);
         SceneObject.SetActive(true);
         Transform.LocalScale = Vector3.Zero;
-        _appearing = StartRoutine(CardAppearRoutine(position + new Vector2(Rng.Range(-ScatterX, ScatterX), Rng.Range(-ScatterY, ScatterY))));
+        var scatter = new Vector2(Rng.Range(-ScatterX, ScatterX), Rng.Range(-ScatterY, ScatterY));
+        _appearing = StartRoutine(CardAppearRoutine(position + scatter));
     }
 
     public void Tap()
@@ -163,7 +164,8 @@ public sealed class LootboxCardController : Component
     {
         Disposing = true;
         Vector3 startScale = Transform.LocalScale;
-        yield return Wait.For(UIMotion.Play(DisposeSeconds, progress => Transform.LocalScale = startScale * Maths.SmoothStep(1f, 0f, progress)));
+        yield return Wait.For(UIMotion.Play(DisposeSeconds, progress =>
+            Transform.LocalScale = startScale * Maths.SmoothStep(1f, 0f, progress)));
         Disposing = false;
         Disposed = true;
     }

@@ -146,7 +146,8 @@ public sealed class LootboxOpenedMenuPanelController : PopUpWindow
         }
 
         _cards.FindAll(card => card.Tapped).ForEach(card => card.Dispose());
-        if (_cards.Where(card => !card.Tapped).MinBy(card => Vector2.Distance(card.UiRect.Center.XY, Input.PointerPosition)) is { } nearest)
+        IEnumerable<LootboxCardController> faceDown = _cards.Where(card => !card.Tapped);
+        if (faceDown.MinBy(card => Vector2.Distance(card.UiRect.Center.XY, Input.PointerPosition)) is { } nearest)
         {
             BringCardToFront(nearest);
             nearest.Tap();

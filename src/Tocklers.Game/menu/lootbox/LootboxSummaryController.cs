@@ -14,8 +14,8 @@ public sealed class LootboxSummaryController : Component
         _parent = parent;
         _boxIcon.Sprite = box.Icon;
         SceneObject.SetActive(true);
-        List<TocklerRewardData> rewards =
-            drops.ConvertAll(drop => new TocklerRewardData { Am = drop.Amount, Cu = drop.Currency, Ch = drop.Character?.CharacterId ?? 0 });
+        List<TocklerRewardData> rewards = drops.ConvertAll(drop =>
+            new TocklerRewardData { Am = drop.Amount, Cu = drop.Currency, Ch = drop.Character?.CharacterId ?? 0 });
         int upperCount = (rewards.Count + 1) / 2;
         _upperRow.Show(rewards.Take(upperCount));
         _lowerRow.Show(rewards.Skip(upperCount));

@@ -150,8 +150,8 @@ public sealed partial class MenuSceneController : TocklerSceneController, IBegin
         }
     }
 
-    public void OpenLootbox(Lootbox box, Action end) =>
-        OpenPopUp<LootboxOpenedMenuPanelController>(Windows.LootboxOpened, window => window.OpenLootbox(box, end), end).Forget();
+    public void OpenLootbox(Lootbox box, Action end) => OpenPopUp<LootboxOpenedMenuPanelController>(
+        Windows.LootboxOpened, window => window.OpenLootbox(box, end), end).Forget();
 
     /// <summary>Asks whether to pay, or says that the price is out of reach. Whoever is told of success does the spending.</summary>
     public void PurchaseConfirmation(

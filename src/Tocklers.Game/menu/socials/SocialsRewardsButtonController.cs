@@ -5,6 +5,9 @@ public sealed class SocialsRewardsButtonController : Component
 {
     public void Clicked() => MenuSceneController.MenuInstance!.SocialsRewardsDialog.Show();
 
-    protected override void Start() => SceneObject.SetActive(
-        MissionsManager.GetCurrentMissionCount() >= RemoteConfigManager.Instance.GetIntValue(RemoteConfigManager.SOCIAL_REWARDS_MIN_LEVEL));
+    protected override void Start()
+    {
+        int winsNeeded = RemoteConfigManager.Instance.GetIntValue(RemoteConfigManager.SOCIAL_REWARDS_MIN_LEVEL);
+        SceneObject.SetActive(MissionsManager.GetCurrentMissionCount() >= winsNeeded);
+    }
 }

@@ -32,7 +32,8 @@ public sealed class SocialsRewardsDialogController : Component
         }
         else
         {
-            TocklerSceneController.Instance.ShowToastMessage(LocalizationManager.Instance.GetLocalizedString("ConnectionError"), ToastType.ERROR);
+            string message = LocalizationManager.Instance.GetLocalizedString("ConnectionError");
+            TocklerSceneController.Instance.ShowToastMessage(message, ToastType.ERROR);
         }
     }
 

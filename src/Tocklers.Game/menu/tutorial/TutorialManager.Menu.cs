@@ -61,7 +61,8 @@ public sealed partial class TutorialManager
         }
 
         var panel = menu.PanelsInstantiated.GetValueOrDefault(MenuPanel.CHARACTERS) as CharactersMenuPanelController;
-        return panel?.CharacterCards.FirstOrDefault(card => card.Character == TutorialCharacter)?.RequireComponent<TocklerButtonController>();
+        CharacterCardController? card = panel?.CharacterCards.FirstOrDefault(card => card.Character == TutorialCharacter);
+        return card?.RequireComponent<TocklerButtonController>();
     }
 
     private IEnumerator<Wait> Menu2TutorialRoutine(MenuSceneController menu)
@@ -79,7 +80,8 @@ public sealed partial class TutorialManager
     private IEnumerator<Wait> UpgradeTutorialRoutine(MenuSceneController menu) =>
         GuideThrough(TutorialStage.UPGRADE, menu, FindNextTowardsUpgrade);
 
-    private IEnumerator<Wait> GuideThrough(TutorialStage stage, MenuSceneController menu, Func<MenuSceneController, TocklerButtonController?> findNext)
+    private IEnumerator<Wait> GuideThrough(
+        TutorialStage stage, MenuSceneController menu, Func<MenuSceneController, TocklerButtonController?> findNext)
     {
         _guidedMenu = menu;
         var spotlight = new TutorialSpotlight(menu);

@@ -48,6 +48,7 @@ public sealed class DummyController : TocklerEntityController, IAttackTarget
     protected override void Wake()
     {
         base.Wake();
-        VisualController = GetComponentInChildren<EntityVisualController>() ?? throw new InvalidOperationException($"{Name} has no visual.");
+        VisualController = GetComponentInChildren<EntityVisualController>()
+            ?? throw new InvalidOperationException($"{Name} has no visual.");
     }
 }

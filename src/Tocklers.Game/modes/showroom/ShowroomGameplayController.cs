@@ -52,7 +52,8 @@ public sealed class ShowroomGameplayController : GameplayController
     {
         var position = GetSpawnPosition();
         AudioManager.Instance.Play3DAudio(character.SpawnAudio, position);
-        SpawnCharacter(LocalPlayer, character, CharacterType.PLAYER, position, (byte)CharactersManager.Instance.GetCharacterPower(character));
+        var power = (byte)CharactersManager.Instance.GetCharacterPower(character);
+        SpawnCharacter(LocalPlayer, character, CharacterType.PLAYER, position, power);
     }
 
     private IEnumerator<Wait> RespawnRoutine()

@@ -39,9 +39,9 @@ public sealed class CollectionChapter : ITourChapter
         game.Run(3f);
         tour.Picture(game, "showroom");
         game.Hold(Key.W);
-        game.Run(4.4f);
+        game.Run(3.7f);
         game.Release(Key.W);
-        game.Run(0.8f);
+        game.Run(0.3f);
         tour.Picture(game, "showroom-shooting");
         game.Click("Exit");
         game.Click("CharacterDetail/Close");

@@ -12,6 +12,7 @@ public sealed class LootboxEffectMove : LootboxEffect
     private IEnumerator<Wait> MoveRoutine()
     {
         Vector3 start = Target.LocalPosition;
-        return UIMotion.Play(_moveDuration, progress => Target.LocalPosition = start + new Vector3(_moveDistance * _curve.Evaluate(progress), 0f));
+        return UIMotion.Play(_moveDuration, progress =>
+            Target.LocalPosition = start + new Vector3(_moveDistance * _curve.Evaluate(progress), 0f));
     }
 }
