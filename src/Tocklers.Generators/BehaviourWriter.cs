@@ -66,7 +66,8 @@ internal sealed class BehaviourWriter(INamedTypeSymbol type)
 
         var setter = syntax.AccessorList?.Accessors.FirstOrDefault(accessor => accessor.Keyword.Text == "set");
         var write = setter is null ? "" : $"{setter.Modifiers} set {{ {guard} {field}.Value = value; }}";
-        _members.AppendLine($"    private readonly {Engine}.NetworkedValue<{NameOf(property.Type)}> {field} = new({CodecOf(property.Type)});");
+        var storage = $"{Engine}.NetworkedValue<{NameOf(property.Type)}>";
+        _members.AppendLine($"    private readonly {storage} {field} = new({CodecOf(property.Type)});");
         _members.AppendLine($"    {signature} {{ get {{ {guard} return {field}.Value; }} {write} }}");
     }
 
@@ -76,8 +77,10 @@ internal sealed class BehaviourWriter(INamedTypeSymbol type)
         var syntax = (MethodDeclarationSyntax)method.DeclaringSyntaxReferences[0].GetSyntax();
         var parameters = string.Join(", ", method.Parameters.Select(parameter => $"{NameOf(parameter.Type)} {parameter.Name}"));
         var arguments = string.Join(", ", method.Parameters.Select(parameter => parameter.Name));
-        var writes = string.Concat(method.Parameters.Select(parameter => $"{CodecOf(parameter.Type)}.Write(outgoing, {parameter.Name}); "));
-        var reads = string.Concat(method.Parameters.Select(parameter => $"var {parameter.Name} = {CodecOf(parameter.Type)}.Read(incoming); "));
+        var writes = string.Concat(
+            method.Parameters.Select(parameter => $"{CodecOf(parameter.Type)}.Write(outgoing, {parameter.Name}); "));
+        var reads = string.Concat(
+            method.Parameters.Select(parameter => $"var {parameter.Name} = {CodecOf(parameter.Type)}.Read(incoming); "));
 
         _description.AppendLine($"        {field} = layout.AddCall(incoming => {{ {reads}return () => {body}({arguments}); }});");
         _members.AppendLine($$"""

@@ -64,7 +64,7 @@ internal sealed class PathFinder
         }
     }
 
-    /// <summary>The point of the edge that makes the way from one place to the other shortest. Edge midpoints mislead in open ground.</summary>
+    /// <summary>Where the shortest way between two places crosses the edge. Midpoints mislead in open ground.</summary>
     private static Vector2 BestCrossing((Vector2 From, Vector2 To) edge, Vector2 from, Vector2 to)
     {
         var along = edge.To - edge.From;

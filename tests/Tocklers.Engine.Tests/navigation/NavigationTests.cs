@@ -88,7 +88,8 @@ public sealed class NavigationTests : IDisposable
         Assert.Empty(NavMesh.Vertices);
     }
 
-    private BoxCollider Wall(float x, float z, float width, float depth) => Solids.Box(new Vector3(x, 1, z), new Vector3(width, 2, depth), _level);
+    private BoxCollider Wall(float x, float z, float width, float depth) =>
+        Solids.Box(new Vector3(x, 1, z), new Vector3(width, 2, depth), _level);
 
     private NavAgent AgentAt(float x, float z)
     {

@@ -9,7 +9,8 @@ public sealed class ArenaBot(GameDriver game)
 
     private readonly MissionBot _player = new(game);
 
-    public static ArenaGameplayController Arena => ArenaGameplayController.ArenaInstance ?? throw new PlaytestException("No arena match is running.");
+    public static ArenaGameplayController Arena =>
+        ArenaGameplayController.ArenaInstance ?? throw new PlaytestException("No arena match is running.");
 
     /// <summary>Turns a new save into a seasoned player's, and starts up into the menu.</summary>
     public void EnterMenu()
@@ -49,7 +50,8 @@ public sealed class ArenaBot(GameDriver game)
 
             if (MatchClock.RoundTime > LongestRoundSeconds)
             {
-                throw new PlaytestException($"Nobody fell in round {Arena.RoundIndex}: {string.Join(", ", Arena.Characters.Select(Describe))}");
+                var characters = string.Join(", ", Arena.Characters.Select(Describe));
+                throw new PlaytestException($"Nobody fell in round {Arena.RoundIndex}: {characters}");
             }
 
             watcher.Watch();

@@ -14,7 +14,8 @@ public sealed class ArenaSeatProcess : IDisposable
     public ArenaSeatProcess(Uri server, int seed, int rounds, params string[] options)
     {
         var program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Tocklers.Playtest.exe" : "Tocklers.Playtest");
-        string[] arguments = [ArenaSeatCommand.CommandName, "--server", $"{server}", "--seed", $"{seed}", "--rounds", $"{rounds}", .. options];
+        string[] arguments =
+            [ArenaSeatCommand.CommandName, "--server", $"{server}", "--seed", $"{seed}", "--rounds", $"{rounds}", .. options];
         _process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         _firstLine = Task.Run(_process.StandardOutput.ReadLine);
         _output = _firstLine.ContinueWith(_ => _process.StandardOutput.ReadToEnd(), TaskScheduler.Default);
@@ -26,7 +27,9 @@ public sealed class ArenaSeatProcess : IDisposable
     {
         Array.ForEach(seats, seat => seat._process.WaitForExit());
         var failures = seats.Where(seat => seat._process.ExitCode != 0).Select(seat => seat._errors.Result.Trim()).ToList();
-        return failures.Count == 0 ? Array.ConvertAll(seats, seat => seat.ReadRounds()) : throw new PlaytestException(string.Join('\n', failures));
+        return failures.Count == 0
+            ? Array.ConvertAll(seats, seat => seat.ReadRounds())
+            : throw new PlaytestException(string.Join('\n', failures));
     }
 
     /// <summary>Returns once the game has entered a room, or has ended.</summary>

@@ -146,9 +146,10 @@ public sealed class GameplayCameraController : Component, IGameRoundStarted, IGa
     private void CheckRewindPP()
     {
         var weight = _rewindPPVolume.Weight;
+        var rewindWeight = Maths.Lerp(MinRewindTint, 1, -MatchClock.TimeScale / FullTintRewindSpeed);
         _rewindPPVolume.Enabled = _rewinding || weight > 0;
         _rewindPPVolume.Weight = _rewinding
-            ? Maths.MoveTowards(weight, Maths.Lerp(MinRewindTint, 1, -MatchClock.TimeScale / FullTintRewindSpeed), TintInPerSecond * Time.DeltaTime)
+            ? Maths.MoveTowards(weight, rewindWeight, TintInPerSecond * Time.DeltaTime)
             : Maths.MoveTowards(weight, 0, TintOutPerSecond * Time.DeltaTime);
     }
 

@@ -37,7 +37,8 @@ public static class TocklerMeshHelper
     }
 
     /// <summary>The outline of a ring sector that opens along +z. The dashes keep their rhythm round the corners.</summary>
-    public static void DrawCone(float inner, float outer, float spanDegrees, DashedStroke stroke, List<Vector3> vertices, List<int> triangles)
+    public static void DrawCone(
+        float inner, float outer, float spanDegrees, DashedStroke stroke, List<Vector3> vertices, List<int> triangles)
     {
         if (inner >= outer || spanDegrees <= 0 || !stroke.IsVisible)
         {
@@ -53,7 +54,8 @@ public static class TocklerMeshHelper
 
     /// <summary>Returns the phase of the dashes at the arc's end.</summary>
     private static float EmitDashedArcDeg(
-        List<Vector3> vertices, List<int> triangles, float inner, float outer, float fromDegrees, float toDegrees, DashedStroke stroke, float phase)
+        List<Vector3> vertices, List<int> triangles, float inner, float outer, float fromDegrees, float toDegrees,
+        DashedStroke stroke, float phase)
     {
         var length = (inner + outer) / 2 * MathF.Abs(toDegrees - fromDegrees) * Maths.DegToRad;
         var segments = Math.Max(1, stroke.SegmentsPerDash);
@@ -89,8 +91,10 @@ public static class TocklerMeshHelper
         return phase + length;
     }
 
-    private static void EmitArcSegment(List<Vector3> vertices, List<int> triangles, float inner, float outer, float height, float from, float to) =>
-        EmitQuad(vertices, triangles, Polar(inner, from, height), Polar(outer, from, height), Polar(inner, to, height), Polar(outer, to, height));
+    private static void EmitArcSegment(
+        List<Vector3> vertices, List<int> triangles, float inner, float outer, float height, float from, float to) =>
+        EmitQuad(vertices, triangles,
+            Polar(inner, from, height), Polar(outer, from, height), Polar(inner, to, height), Polar(outer, to, height));
 
     /// <summary>A quad from the edge a-b to the edge c-d, wound so that it faces up.</summary>
     private static void EmitQuad(List<Vector3> vertices, List<int> triangles, Vector3 a, Vector3 b, Vector3 c, Vector3 d)

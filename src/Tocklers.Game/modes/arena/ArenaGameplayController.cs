@@ -121,7 +121,8 @@ public sealed partial class ArenaGameplayController : ModeGameplayController
     {
         base.NewRoundStarted();
         MatchCamera.SetTarget(GetLocalPlayerSpawnPoint());
-        IngameUIController.IngameInstance!.CharacterSelection.Show(GetCharactersSelection(null), LocalCharacterSelected, rollAnimation: true);
+        var offer = GetCharactersSelection(excluded: null);
+        IngameUIController.IngameInstance!.CharacterSelection.Show(offer, LocalCharacterSelected, rollAnimation: true);
         AddEnergyLocalPlayer(GetEnergyForRound(RoundIndex));
         if (EnemyPlayer.AIControlled)
         {

@@ -47,7 +47,8 @@ public sealed class ArenaAloneTests : IDisposable
         var path = new List<Vector2>();
 
         Assert.All(NavMesh.Vertices, corner => Assert.True(NavMesh.TrySample(-corner, 0.1f, out _), $"{corner} has no twin"));
-        Assert.All(arena.Chests, chest => Assert.Contains(arena.Chests, twin => twin.Position == -chest.Position && twin.RoundUnlock == chest.RoundUnlock));
+        Assert.All(arena.Chests, chest =>
+            Assert.Contains(arena.Chests, twin => twin.Position == -chest.Position && twin.RoundUnlock == chest.RoundUnlock));
         var spawns = Enumerable.Range(1, 15).Select(round => arena.Spawn2.Position + ModeGameplayController.GetRoundSpawnOffset(round));
         Assert.All(spawns.Concat(arena.Chests.Select(chest => chest.Position)), place =>
         {

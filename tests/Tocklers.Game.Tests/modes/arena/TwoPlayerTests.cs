@@ -12,7 +12,8 @@ public sealed class TwoPlayerTests
     {
         var rounds = ArenaCommand.Play(rounds: 3, latency: 150, firstPicks: [Hush, Sprocket, Tempo], secondPicks: [Hush, Dynamo, Sprocket]);
 
-        Assert.All(rounds, round => Assert.Empty(round.First.FindDifferences(round.Second).Concat(round.Second.FindDifferences(round.First))));
+        Assert.All(rounds, round =>
+            Assert.Empty(round.First.FindDifferences(round.Second).Concat(round.Second.FindDifferences(round.First))));
         Assert.Contains(rounds, round => round.First.Snipers.Overlaps(round.Second.Snipers));
     }
 
