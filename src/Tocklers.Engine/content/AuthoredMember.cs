@@ -7,7 +7,8 @@ namespace Tocklers.Engine;
 [ProcessWide]
 internal sealed class AuthoredMember
 {
-    private const BindingFlags OwnMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnMembers =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<Type, AuthoredMember[]> MembersByType = [];
     private static readonly NullabilityInfoContext Nullability = new();

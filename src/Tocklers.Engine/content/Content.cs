@@ -55,7 +55,8 @@ public static class Content
     public static bool IsTable(string id) => Tables.Contains(id);
 
     /// <summary>The full path of a file in the content folder, or null when there is none.</summary>
-    public static string? FindFile(string relativePath) => Path.Combine(Folder.Root, relativePath) is var path && File.Exists(path) ? path : null;
+    public static string? FindFile(string relativePath) =>
+        Path.Combine(Folder.Root, relativePath) is var path && File.Exists(path) ? path : null;
 
     internal static ContentNode Find(string id, ContentNode? referrer) =>
         Folder.Find(id) ?? throw Error(referrer, $"there is no content named '{id}'");
@@ -136,5 +137,6 @@ public static class Content
         Unfinished.Clear();
     }
 
-    private static ContentException Error(ContentNode? referrer, string message) => referrer?.Error(message) ?? new ContentException(message);
+    private static ContentException Error(ContentNode? referrer, string message) =>
+        referrer?.Error(message) ?? new ContentException(message);
 }

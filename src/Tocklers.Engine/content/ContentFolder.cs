@@ -39,7 +39,8 @@ public sealed class ContentFolder
 
     internal ContentNode? Find(string id) => _nodes.GetValueOrDefault(id);
 
-    private ContentNode Parse(string file) => ContentNode.Parse(Path.GetRelativePath(Root, file).Replace('\\', '/'), File.ReadAllText(file));
+    private ContentNode Parse(string file) =>
+        ContentNode.Parse(Path.GetRelativePath(Root, file).Replace('\\', '/'), File.ReadAllText(file));
 
     private void Add(ContentNode root)
     {

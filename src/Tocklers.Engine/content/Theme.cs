@@ -3,9 +3,6 @@ namespace Tocklers.Engine;
 /// <summary>The named colours of "theme.yaml".</summary>
 public static class Theme
 {
-    public static Color GetColor(string name) =>
-        TryGetColor(name, out Color color) ? color : throw new ContentException($"The theme has no colour '{name}'.");
-
     public static bool TryGetColor(string name, out Color color)
     {
         ContentNode? entry = Content.Has("theme") ? Content.Read("theme")[name] : null;

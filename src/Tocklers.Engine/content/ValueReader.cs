@@ -31,7 +31,8 @@ internal static class ValueReader
         foreach ((ContentNode key, ContentNode value) in node.Entries)
         {
             AuthoredMember member = Array.Find(members, candidate => candidate.Key.Equals(key.Text, StringComparison.OrdinalIgnoreCase))
-                ?? throw key.Error($"{target.GetType().Name} has no field '{key.Text}' (it has {string.Join(", ", members.Select(m => m.Key))})");
+                ?? throw key.Error(
+                    $"{target.GetType().Name} has no field '{key.Text}' (it has {string.Join(", ", members.Select(m => m.Key))})");
             if (!value.IsNull)
             {
                 member.Set(target, Read(value, member.Type));
@@ -75,7 +76,8 @@ internal static class ValueReader
     private static Func<ContentNode, object?> ChooseReader(Type type) => type switch
     {
         _ when type.IsAbstract && OwnForm(type) is { } choosesSubclass => choosesSubclass,
-        _ when type.IsAssignableTo(typeof(Asset)) => node => node.IsScalar ? Content.Load(node.Text, type, node) : ReadAsset(node, type, null),
+        _ when type.IsAssignableTo(typeof(Asset)) =>
+            node => node.IsScalar ? Content.Load(node.Text, type, node) : ReadAsset(node, type, null),
         _ when OwnForm(type) is { } ownForm => ownForm,
         _ when type == typeof(ContentNode) => node => node,
         _ when type == typeof(string) => node => node.Text,

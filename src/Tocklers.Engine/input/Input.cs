@@ -19,8 +19,6 @@ public static class Input
     /// <summary>Whether the key was down at any moment of this frame.</summary>
     public static bool IsHeld(Key key) => ((_down | _pressed) & Bit(key)) != 0;
 
-    public static bool WasPressed(Key key) => (_pressed & Bit(key)) != 0;
-
     internal static void Poll(IHost host)
     {
         FrameEvents.Clear();

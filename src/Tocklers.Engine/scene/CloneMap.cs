@@ -43,7 +43,9 @@ public sealed class CloneMap
         _copies[original] = copy;
         foreach (Component component in original.ComponentList)
         {
-            _copies[component] = component is Transform ? copy.Transform : copy.Attach((Component)Activator.CreateInstance(component.GetType())!);
+            _copies[component] = component is Transform
+                ? copy.Transform
+                : copy.Attach((Component)Activator.CreateInstance(component.GetType())!);
         }
 
         foreach (Transform child in original.Transform.ChildList)

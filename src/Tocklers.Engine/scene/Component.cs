@@ -64,8 +64,6 @@ public abstract class Component : SceneMember
 
     public void CancelCall(Action callback) => Scheduler.Cancel(this, callback);
 
-    public void CancelCalls() => Scheduler.Cancel(this, null);
-
     public override string ToString() => $"{SceneObject} ({GetType().Name})";
 
     internal void AttachTo(SceneObject owner) => SceneObject = owner;

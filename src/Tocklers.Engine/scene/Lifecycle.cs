@@ -83,7 +83,8 @@ internal static class Lifecycle
         list.Run();
     }
 
-    private static void NotifyAll(Action<Component> notify) => Scene.FindAll<Component>().ForEach(component => Log.Guard(component, notify));
+    private static void NotifyAll(Action<Component> notify) =>
+        Scene.FindAll<Component>().ForEach(component => Log.Guard(component, notify));
 
     private static FrameCallbacks OverridesOf(Type type)
     {

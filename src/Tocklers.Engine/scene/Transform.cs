@@ -131,9 +131,6 @@ public sealed class Transform : Component
 
     public void LookAt(Vector3 point) => Forward = point - Position;
 
-    /// <summary>Turns about the object's own axes.</summary>
-    public void Rotate(Vector3 eulerAngles) => LocalRotation *= Quaternion.Euler(eulerAngles);
-
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, Fresh()._localToWorld);
 
     public Vector3 InverseTransformPoint(Vector3 world)

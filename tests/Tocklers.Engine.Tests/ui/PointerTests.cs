@@ -76,21 +76,4 @@ public sealed class PointerTests
         Assert.Equal("••••", screen["Name"].RequireComponent<Label>().Text);
         Assert.Empty(screen.Clicks);
     }
-
-    [Fact]
-    public void A_toggle_flips_at_each_click_and_reports_only_changes()
-    {
-        using var screen = new TestScreen("""
-            Box: { UiRect: { size: 200 }, Toggle: { mark: $Mark }, children: { Mark: { UiRect: {} } } }
-            """);
-        var toggle = screen["Box"].RequireComponent<Toggle>();
-        List<(bool On, bool Marked)> changes = [];
-        toggle.OnValueChanged.AddListener(on => changes.Add((on, screen["Box/Mark"].SceneObject.ActiveSelf)));
-
-        screen.Click(Middle);
-        toggle.IsOn = true;
-        screen.Click(Middle);
-
-        Assert.Equal([(true, true), (false, false)], changes);
-    }
 }

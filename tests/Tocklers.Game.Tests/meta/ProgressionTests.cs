@@ -99,6 +99,20 @@ public sealed class ProgressionTests
     }
 
     [Theory]
+    [InlineData(1, 0, 3)]
+    [InlineData(2, 1, 1)]
+    public void The_campaign_passes_a_hidden_world_by(int world, int nextPrestige, int nextWorld)
+    {
+        using var game = new MetaGame();
+        ContentNode.Parse("world", "hidden: true").Fill(Campaign.Worlds[world + 1]);
+        MissionsManager.SetCurrentLevel(0, world, Campaign.Worlds[world].Levels.Length - 1);
+
+        MissionsManager.CompleteMission(playTime: 10f, roundsUsed: 1, Campaign.Worlds[world].Levels[^1], stars: 3);
+
+        Assert.Equal((nextPrestige, nextWorld, 0), (game.Save.prestige, game.Save.world, game.Save.mission));
+    }
+
+    [Theory]
     [InlineData(0, 500, 0)]
     [InlineData(77, 500, 3)]
     [InlineData(-1, 0, 0)]

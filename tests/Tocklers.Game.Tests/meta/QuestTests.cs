@@ -83,4 +83,18 @@ public sealed class QuestTests
 
         Assert.Equal((5, 5), (Quests.WeeklyQuests.Count, game.Save.weeklyQuestsClaimed!.Count));
     }
+
+    [Fact]
+    public void However_the_draw_falls_no_quest_is_given_twice()
+    {
+        using var game = new MetaGame();
+
+        for (var week = 0; week < 20; week++)
+        {
+            game.Save.questsWeekOfYear = 0;
+            Quests.CheckReset();
+
+            Assert.Distinct(Quests.DailyQuests.Concat(Quests.WeeklyQuests));
+        }
+    }
 }

@@ -30,7 +30,9 @@ public sealed class NotePattern : IContentValue<NotePattern>
     }
 
     internal static string[] Words(ContentNode node) =>
-        node.Text.Split([' ', '\n', '|'], StringSplitOptions.RemoveEmptyEntries) is { Length: > 0 } words ? words : throw node.Error("this is empty");
+        node.Text.Split([' ', '\n', '|'], StringSplitOptions.RemoveEmptyEntries) is { Length: > 0 } words
+            ? words
+            : throw node.Error("this is empty");
 
     private static Note Name(Note note, string name, ContentNode node) => name switch
     {

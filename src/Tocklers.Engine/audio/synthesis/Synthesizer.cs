@@ -36,7 +36,9 @@ internal static class Synthesizer
         Vector2 gain = layer.Gain * Audio.PanGains(layer.Pan);
         foreach ((float time, NotePattern.Note note) in Schedule(sound, layer, stepSeconds))
         {
-            int? pitch = note.Degree is { } degree ? sound.Chords!.Pitch((int)(time / BarSeconds(sound) + 0.01f), degree, layer.Octave) : note.Pitch;
+            int? pitch = note.Degree is { } degree
+                ? sound.Chords!.Pitch((int)(time / BarSeconds(sound) + 0.01f), degree, layer.Octave)
+                : note.Pitch;
             float hertz = pitch is { } semitones ? NoteNames.ToHertz(semitones) : layer.Pitch.X;
             if (!rendered.TryGetValue((hertz, note.Steps), out float[]? samples))
             {

@@ -36,7 +36,8 @@ internal sealed class Tone(SoundLayer layer, float hertz, float heldSeconds)
         return samples;
     }
 
-    private static float Glide(Vector2 range, float progress) => range.X * MathF.Pow(range.Y / range.X, 1f - (1f - progress) * (1f - progress));
+    private static float Glide(Vector2 range, float progress) =>
+        range.X * MathF.Pow(range.Y / range.X, 1f - (1f - progress) * (1f - progress));
 
     private void Tune(float time, float progress)
     {

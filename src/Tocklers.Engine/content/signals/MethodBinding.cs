@@ -6,7 +6,8 @@ namespace Tocklers.Engine;
 /// <summary>A component's method named in content: "Method", "$Object.Method", or either with one argument in brackets.</summary>
 internal sealed partial record MethodBinding(Component Target, MethodInfo Method, object?[]? FixedArguments)
 {
-    private const BindingFlags OwnMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnMethods =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     public static MethodBinding[] ReadAll(ContentNode node, Type? valueType) =>
         [.. (node.IsList ? node.Items : [node]).Where(item => !item.IsNull).Select(item => Read(item, valueType))];

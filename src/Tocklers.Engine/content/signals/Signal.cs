@@ -16,8 +16,6 @@ public sealed class Signal : IContentValue<Signal>, ICopiedWithOwner
 
     public void RemoveListener(Action listener) => _listeners -= listener;
 
-    public void RemoveAllListeners() => _listeners = null;
-
     public void Invoke()
     {
         foreach (MethodBinding binding in _bindings)

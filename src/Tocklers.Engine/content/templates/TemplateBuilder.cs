@@ -59,7 +59,8 @@ internal sealed class TemplateBuilder
     private SceneObject BuildTree(string name, TemplateDescription description, ParameterScope? outer, SceneObject? parent)
     {
         var scope = new ParameterScope(description.Parameters, outer);
-        var built = new SceneObject(parent == null ? Property("name")?.Text ?? name : name, isTemplate: true, Property("active")?.As<bool>() ?? true)
+        string shownName = parent == null ? Property("name")?.Text ?? name : name;
+        var built = new SceneObject(shownName, isTemplate: true, Property("active")?.As<bool>() ?? true)
         {
             Layer = Property("layer") is { } layer ? LayerMask.ReadLayer(layer) : parent?.Layer ?? 0,
         };
@@ -80,7 +81,9 @@ internal sealed class TemplateBuilder
         return built;
 
         ContentNode? Property(string key) =>
-            description.Properties.TryGetValue(key, out ContentNode? written) && scope.Resolve(written) is { IsNull: false } value ? value : null;
+            description.Properties.TryGetValue(key, out ContentNode? written) && scope.Resolve(written) is { IsNull: false } value
+                ? value
+                : null;
     }
 
     private void AddComponent(SceneObject owner, ContentNode key, ContentNode fields)

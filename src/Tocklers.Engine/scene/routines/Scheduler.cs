@@ -23,12 +23,11 @@ internal static class Scheduler
     public static void Schedule(Component owner, Action callback, float seconds, float? interval) =>
         Calls.Add(new DelayedCall(owner, callback, interval) { Due = Time.ScaledSeconds + seconds });
 
-    /// <summary>Cancels the owner's calls of one callback, or all of them.</summary>
-    public static void Cancel(Component owner, Action? callback)
+    public static void Cancel(Component owner, Action callback)
     {
         foreach (DelayedCall call in Calls)
         {
-            call.Ended |= call.Owner == owner && (callback == null || call.Callback == callback);
+            call.Ended |= call.Owner == owner && call.Callback == callback;
         }
     }
 

@@ -138,7 +138,8 @@ public sealed class AudioManager : Singleton<AudioManager>
         _ => "event:/UI/spawn_currency",
     });
 
-    public void CurrencyCount(CurrencyType type) => Play2DAudio(type == CurrencyType.STARS ? "event:/UI/count_star" : "event:/UI/count_currency");
+    public void CurrencyCount(CurrencyType type) =>
+        Play2DAudio(type == CurrencyType.STARS ? "event:/UI/count_star" : "event:/UI/count_currency");
 
     public void FlipCard() => Play2DAudio("event:/UI/collect_card");
 

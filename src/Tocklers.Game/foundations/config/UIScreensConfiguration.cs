@@ -15,6 +15,6 @@ public sealed class UIScreensConfiguration : Asset
     [Authored] public AssetReference NicknameChange { get; set; } = null!;
     [Authored] public AssetReference LevelUp { get; set; } = null!;
     [Authored] public AssetReference LoadingPanel { get; set; } = null!;
-    [Authored] public AssetReference MovementTutorial { get; set; } = new("");
+    [Authored] public AssetReference MovementTutorial { get; set; } = null!;
     [Authored] public AssetReference AgeSelection { get; set; } = null!;
 }
