@@ -25,12 +25,14 @@ public sealed class ProfileTests
     [InlineData(700, 50)]
     public void A_rename_costs_gems_only_soon_after_the_last_and_a_double_press_pays_once(int lastChangeMinute, int gemsLeft)
     {
-        using GameDriver game = TestGame.InMenu(save =>
-            (save.hc, save.ptMins, save.lasNicknameChangePlaytime) = (50, 1000, lastChangeMinute));
-
+        using var backend = new WatchedBackend();
+        using var game = new GameDriver(backend.Options);
+        game.EnterMenu();
+        (game.Save.hc, game.Save.ptMins, game.Save.lasNicknameChangePlaytime) = (50, 1000, lastChangeMinute);
         TypeNickname(game, "   Otto   ");
-        game.Hold(Key.Enter);
-        game.Release(Key.Enter);
+
+        backend.Latency = Time.Delay(500);
+        game.Press(Key.Enter);
         game.Press(Key.Enter);
         game.Run(1f);
 

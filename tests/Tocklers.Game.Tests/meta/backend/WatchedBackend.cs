@@ -15,6 +15,9 @@ public sealed class WatchedBackend : IDisposable
     /// <summary>Stands in for the backend's own rooms while set.</summary>
     public Func<IRoomConnection>? Room { get; set; }
 
+    /// <summary>While set, answers are held back until it completes.</summary>
+    public Task? Latency { get; set; }
+
     public TimeProvider? Clock { get; init; }
 
     public GameOptions Options => new()
@@ -34,12 +37,12 @@ public sealed class WatchedBackend : IDisposable
 
     private sealed class Connection(WatchedBackend watcher, IBackend backend) : IBackend
     {
-        public Task<BackendResult<TAnswer>> SendAsync<TAnswer>(IBackendRequest<TAnswer> request, string? token) where TAnswer : class
+        public async Task<BackendResult<TAnswer>> SendAsync<TAnswer>(IBackendRequest<TAnswer> request, string? token)
+            where TAnswer : class
         {
             watcher.Requests.Add(request);
-            return watcher.Fault(request) is { } code
-                ? Task.FromResult<BackendResult<TAnswer>>(new BackendError(code, "Made to fail."))
-                : backend.SendAsync(request, token);
+            await (watcher.Latency ?? Task.CompletedTask);
+            return watcher.Fault(request) is { } code ? new BackendError(code, "Made to fail.") : await backend.SendAsync(request, token);
         }
 
         public Task<BackendResult<IRoomConnection>> JoinRoomAsync(string roomId, string protocol, string? token) =>
