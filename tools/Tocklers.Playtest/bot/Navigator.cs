@@ -43,8 +43,7 @@ public sealed class Navigator(GameDriver game)
             game.Drag(age.UiRect.Center.XY, Screen.Size);
         }
 
-        UiRect? pointedAt = Scene.Find<TutorialHandController>()?.Target.OrNull();
-        bool clicked = (pointedAt != null && game.TryClick(pointedAt))
+        bool clicked = (game.PointedAt is { } pointedAt && game.TryClick(pointedAt))
             || game.TryClick("Play")
             || game.TryClick("Exit")
             || game.TryClick("GiveUp")

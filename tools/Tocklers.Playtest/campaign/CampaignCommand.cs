@@ -6,6 +6,8 @@ namespace Tocklers.Playtest;
 public sealed class CampaignCommand : PlaytestCommand
 {
     private const int MostTries = 5;
+    private const int LeastMedianRounds = 3;
+    private const float MostSingleRoundShare = 0.1f;
 
     private readonly Option<int?> _missions;
     private readonly Option<int> _seed;
@@ -19,34 +21,45 @@ public sealed class CampaignCommand : PlaytestCommand
     protected override string Run(ParseResult arguments)
     {
         using var game = new GameDriver(new GameOptions { Seed = arguments.GetValue(_seed) });
-        var navigator = new Navigator(game);
-        List<MissionResult> wins = [];
+        var navigator = new Navigator(game) { InMenu = new MenuChores(game).DoAll };
+        List<CampaignWin> wins = [];
         while (arguments.GetValue(_missions) is { } wanted ? wins.Count < wanted : game.Save.prestige == 0)
         {
             wins.Add(WinNextMission(game, navigator));
+            Console.WriteLine(wins[^1]);
         }
 
         navigator.GoToMission();
-        int[] rounds = [.. wins.Select(win => win.Rounds).Order()];
-        return $"won {wins.Count} missions in a median of {rounds[rounds.Length / 2]} rounds, now in prestige {game.Save.prestige}";
+        return Judge(wins, game.Save.prestige);
     }
 
-    private static MissionResult WinNextMission(GameDriver game, Navigator navigator)
+    private static CampaignWin WinNextMission(GameDriver game, Navigator navigator)
     {
-        string place = $"{game.Save.world}-{game.Save.mission + 1}";
+        (int world, int level) = (game.Save.world, game.Save.mission);
         for (int tries = 1; tries <= MostTries; tries++)
         {
             navigator.GoToMission();
-            string name = MissionMatchController.MissionInstance!.MissionConfiguration.Name;
-            MissionResult result = new MissionBot(game).Play();
+            MissionMatchController match = MissionMatchController.MissionInstance!;
+            MissionResult result = new MissionBot(game, defeats: tries - 1).Play();
             if (result.Won)
             {
-                Console.WriteLine($"{place,-5} {name,-22} tries {tries}  rounds {result.Rounds}  stars {result.Stars}  seconds {result.Seconds,3:0}  "
-                    + string.Join(' ', result.Picks.Select(pick => pick.Name)));
-                return result;
+                return new CampaignWin(world, level, match.MissionConfiguration.Name, match.Difficulty, tries, result);
             }
         }
 
-        throw new PlaytestException($"mission {place} was not won in {MostTries} tries");
+        throw new PlaytestException($"mission {world}-{level + 1} was not won in {MostTries} tries");
+    }
+
+    /// <summary>Sums the run up, and fails a whole campaign that was won with too little rewinding.</summary>
+    private static string Judge(List<CampaignWin> wins, int prestige)
+    {
+        int median = wins.Select(win => win.Result.Rounds).Order().ElementAtOrDefault(wins.Count / 2);
+        List<CampaignWin> inEarnest = wins.FindAll(win => !win.IsInTutorial);
+        int singles = inEarnest.Count(win => win.Result.Rounds == 1);
+        string summary = $"won {wins.Count} missions in {wins.Sum(win => win.Tries)} tries and a median of {median} rounds, "
+            + $"{singles} after the tutorial in one round; now in prestige {prestige}";
+        return prestige > 0 && (median < LeastMedianRounds || singles > inEarnest.Count * MostSingleRoundShare)
+            ? throw new PlaytestException($"the rewind matters too little: {summary}")
+            : summary;
     }
 }
