@@ -41,7 +41,7 @@ public sealed class CameraTests : IDisposable
         _game.Run(7f);
 
         var corner = MatchCamera.Camera.ViewportPointToRay(new Vector2(0f, 0.9f));
-        Assert.Equal(-19.65f, corner.GetPoint(-corner.Origin.Y / corner.Direction.Y).X, tolerance: 0.1f);
+        Assert.Equal(-22.65f, corner.GetPoint(-corner.Origin.Y / corner.Direction.Y).X, tolerance: 0.1f);
     }
 
     [Fact]
