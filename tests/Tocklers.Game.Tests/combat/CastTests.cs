@@ -15,7 +15,7 @@ public sealed class CastTests
     public void A_clone_deals_what_its_live_run_dealt(string name)
     {
         using var fight = new Fight(metres: 9f);
-        CharacterController hero = fight.Play(name);
+        var hero = fight.Play(name);
         fight.Game.WalkUpTo(hero, fight.Enemy);
         fight.RunTo(6f);
 
@@ -69,7 +69,7 @@ public sealed class CastTests
     public void Every_kind_of_weapon_ability_and_AI_is_in_the_cast()
     {
         using var game = TestGame.Bare();
-        CharactersConfiguration cast = TocklerConfiguration.Instance.CharactersConfiguration;
+        var cast = TocklerConfiguration.Instance.CharactersConfiguration;
         List<object> used =
         [
             .. cast.Characters.Concat<TocklerCharacter>(cast.AICharacters)
@@ -82,7 +82,7 @@ public sealed class CastTests
             typeof(AICharacterModification),
         ];
 
-        IEnumerable<Type> kinds = typeof(AIController).Assembly.GetTypes()
+        var kinds = typeof(AIController).Assembly.GetTypes()
             .Where(type => !type.IsAbstract && families.Any(type.IsSubclassOf));
 
         Assert.DoesNotContain(kinds, kind => !used.Exists(kind.IsInstanceOfType));

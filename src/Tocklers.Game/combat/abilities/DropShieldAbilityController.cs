@@ -93,7 +93,7 @@ public sealed class DropShieldAbilityController : PassiveCharacterAbilityControl
     {
         _hasShield = carried;
         CarriedShield.SetActive(carried);
-        foreach (BodyMeshController mesh in CarriedShield.GetComponentsInChildren<BodyMeshController>(includeInactive: true))
+        foreach (var mesh in CarriedShield.GetComponentsInChildren<BodyMeshController>(includeInactive: true))
         {
             mesh.Enabled = carried;
             mesh.CheckDisabledState();

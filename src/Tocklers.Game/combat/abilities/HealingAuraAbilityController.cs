@@ -50,8 +50,8 @@ public sealed class HealingAuraAbilityController : PassiveCharacterAbilityContro
 
     private void HealFriends()
     {
-        Vector3 center = CharacterController.GetPosition(false);
-        foreach (IAttackTarget friend in _hits.FriendsOf(CharacterController.GetSide(), center, _radius))
+        var center = CharacterController.GetPosition(false);
+        foreach (var friend in _hits.FriendsOf(CharacterController.GetSide(), center, _radius))
         {
             CharacterController.Heal(friend, HealPeriodSeconds, _healingModifier);
         }

@@ -36,10 +36,10 @@ public sealed class MultiProjectileZoneActiveAbilityController : ActiveCharacter
         // Every peer, and every replay of this cast, has to lay out the same pattern.
         Rng.Seed(CharacterController.CharacterId + UsedCount);
         float firstAngle = Rng.Value * MathF.Tau;
-        Vector3 center = CharacterController.GetPosition(false);
+        var center = CharacterController.GetPosition(false);
         for (int i = 0; i < _projectileCount; i++)
         {
-            Vector3 end = CombatRules.LandingPoint(center + SpiralOffset(i, firstAngle));
+            var end = CombatRules.LandingPoint(center + SpiralOffset(i, firstAngle));
             _projectile.Borrow().Initialise(
                 CharacterController.Position, end, _explosionRadius, null, _onImpact, _onFinished, CharacterController, homing: false);
         }

@@ -46,7 +46,7 @@ public sealed class SelfDestructActiveAbility : ActiveCharacterAbilityController
 
     private void Explosion()
     {
-        Vector3 position = CharacterController.Position;
+        var position = CharacterController.Position;
         _aimingRingController?.Disable();
         _projectilePrefab.Borrow().Initialise(position, position, _radius, null, null, null, CharacterController, homing: false);
         _hits.StrikeAll(CharacterController, CharacterController.GetPosition(false), _radius, GetDamage());

@@ -177,8 +177,8 @@ public sealed partial class SnipeAbilityController : ActiveCharacterAbilityContr
 
     private void DrawAimBeam(IAttackTarget target)
     {
-        Transform sight = Visual.AdditionalObjects[0].Transform;
-        Vector3 end = target.GetPosition(true).WithY(sight.Position.Y);
+        var sight = Visual.AdditionalObjects[0].Transform;
+        var end = target.GetPosition(true).WithY(sight.Position.Y);
         bool onTarget = Vector3.DistanceSquared(sight.Forward, (end - sight.Position).Normalized) < OnTargetSquaredError;
         if (onTarget || _aimBeam.IsBeamActive())
         {
@@ -191,8 +191,8 @@ public sealed partial class SnipeAbilityController : ActiveCharacterAbilityContr
     {
         _snipe.ProjectileShot = true;
         _aimBeam.Hide(true);
-        Vector3 from = Visual.Weapon2Exit.Position;
-        Vector3 end = target.GetHitPosition(from);
+        var from = Visual.Weapon2Exit.Position;
+        var end = target.GetHitPosition(from);
         _projectile.Borrow().Initialise(from, end, 0f, target, _onImpact, _onFinished, CharacterController, homing: true);
         if (IsLivePlayer)
         {
@@ -221,7 +221,7 @@ public sealed partial class SnipeAbilityController : ActiveCharacterAbilityContr
 
     private IAttackTarget? TryFindTarget()
     {
-        foreach (IAttackTarget candidate in GameplayController.Instance.AttackTargets)
+        foreach (var candidate in GameplayController.Instance.AttackTargets)
         {
             if (IsTargetValid(candidate))
             {

@@ -43,8 +43,8 @@ public sealed class StealthAbilityController() : PeriodicPassiveAbilityControlle
             return true;
         }
 
-        Vector3 eyes = CharacterController.GetEyesPosition(true);
-        foreach (IAttackTarget opponent in _hits.OpponentsOf(CharacterController.GetSide(), eyes, _stealthRange))
+        var eyes = CharacterController.GetEyesPosition(true);
+        foreach (var opponent in _hits.OpponentsOf(CharacterController.GetSide(), eyes, _stealthRange))
         {
             if (CharacterController.HasLineOfSight(opponent, Vector3.Distance(eyes, opponent.GetEyesPosition(true))))
             {

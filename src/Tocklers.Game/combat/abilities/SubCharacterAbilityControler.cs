@@ -38,7 +38,7 @@ public sealed partial class SubCharacterAbilityControler : DropAbilityController
 
     protected override SubCharacterController Drop()
     {
-        SubCharacterController summon = base.Drop();
+        var summon = base.Drop();
         summon.AddStateListener(_ => RequestButtonRefresh());
         SubCharacter = summon;
         return summon;

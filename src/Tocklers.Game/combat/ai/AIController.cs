@@ -113,7 +113,7 @@ public abstract class AIController : TocklerNetworkBehaviour,
             return null;
         }
 
-        foreach (IAttackTarget candidate in GameplayController.Instance.AttackTargets)
+        foreach (var candidate in GameplayController.Instance.AttackTargets)
         {
             if (CharacterController.CanAttack(candidate) && (candidate == Target || Notices(candidate, range)))
             {

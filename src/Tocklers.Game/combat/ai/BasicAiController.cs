@@ -76,7 +76,7 @@ public class BasicAiController : AIController
 
     public override Vector3 AnticipatePosition(float time)
     {
-        Vector3 position = CharacterController.Position;
+        var position = CharacterController.Position;
         if (!HasTarget())
         {
             return HasPatrol() ? _patrol.Anticipate(position, Movement.Speed, time) : position;
@@ -160,7 +160,7 @@ public class BasicAiController : AIController
 
     private void AgressionHappened(IAttackTarget attacker, IAttackTarget victim)
     {
-        IAttackTarget opponent = victim.GetSide() == CharacterController.GetSide() ? attacker : victim;
+        var opponent = victim.GetSide() == CharacterController.GetSide() ? attacker : victim;
         if (HasTarget() || (_maxAggressionRange > 0f && CharacterController.RenderedDistanceTo(opponent) > _maxAggressionRange))
         {
             return;

@@ -8,7 +8,7 @@ public sealed class HealingAiController : BasicAiController
     protected override IAttackTarget? FindTarget()
     {
         float range = MathF.Max(AgressionStartRange, WeaponRange);
-        foreach (IAttackTarget friend in GameplayController.Instance.AttackTargets)
+        foreach (var friend in GameplayController.Instance.AttackTargets)
         {
             if (CharacterController.CanHeal(friend, _healTargetTypes) && CharacterController.RenderedDistanceTo(friend) <= range)
             {

@@ -18,7 +18,7 @@ public sealed class KamikazeAbilityAITrigger : AiAbilityTrigger
     {
         _currentTarget = null;
         float nearest = float.MaxValue;
-        foreach (IAttackTarget candidate in GameplayController.Instance.AttackTargets)
+        foreach (var candidate in GameplayController.Instance.AttackTargets)
         {
             float distance = CharacterController.RenderedDistanceTo(candidate);
             if (distance <= nearest && CharacterController.CanAttack(candidate))

@@ -9,14 +9,14 @@ public sealed class OffensiveAIAbilityTrigger : AiAbilityTrigger
 
     protected override bool ShouldCast()
     {
-        BaseCharacterWeaponController? weapon = CharacterController.WeaponController;
+        var weapon = CharacterController.WeaponController;
         if (!_useIfWeaponAttacking && weapon?.HasValidAttackTarget() == true)
         {
             return false;
         }
 
         float reach = MathF.Max(weapon?.MaxRange ?? 0f, _range);
-        foreach (IAttackTarget candidate in GameplayController.Instance.AttackTargets)
+        foreach (var candidate in GameplayController.Instance.AttackTargets)
         {
             float distance = CharacterController.LatestDistanceTo(candidate);
             if (CharacterController.CanAttack(candidate)

@@ -37,7 +37,7 @@ public struct PatrolRoute(Vector3[] points, float stopSeconds)
         float stopDue = stopSeconds - _stoppedSeconds;
         for (int leg = 0; leg < points.Length * MostLapsAnticipated && seconds > 0f && speed > 0f; leg++)
         {
-            Vector3 point = points[(_index + leg) % points.Length];
+            var point = points[(_index + leg) % points.Length];
             float legMetres = MathF.Max(0f, Vector3.Distance(position, point) - BrakingMetres);
             if (legMetres == 0f || seconds * speed < legMetres)
             {

@@ -15,7 +15,7 @@ public sealed class BeamController : Component
 
     public void UpdatePositions(Vector3 start, Vector3 end)
     {
-        Vector3 gradientEnd = start + (end - start).ClampLength(_gradientLength);
+        var gradientEnd = start + (end - start).ClampLength(_gradientLength);
         Stretch(_line, start, gradientEnd);
         Stretch(_line2, gradientEnd, end);
         _line2.Enabled = Vector3.Distance(start, end) > _gradientLength;

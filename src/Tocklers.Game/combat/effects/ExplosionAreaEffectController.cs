@@ -28,7 +28,7 @@ public sealed class ExplosionAreaEffectController : Component, IGameRewindStarte
             return;
         }
 
-        Material material = heal ? _friendlyHealMaterial : friendly ? _friendlyExplosionMaterial : _enemyExplosionMaterial;
+        var material = heal ? _friendlyHealMaterial : friendly ? _friendlyExplosionMaterial : _enemyExplosionMaterial;
         _outerCircle.SharedMaterial = _innerCircle.SharedMaterial = material;
         _outerCircle.Transform.LocalScale = new Vector3(radius * _scaleCoeficient);
         _tint = material.Tint;

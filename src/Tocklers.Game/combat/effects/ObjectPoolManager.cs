@@ -8,12 +8,12 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
     public T GetObjectWithComponentFromPool<T>(T template)
         where T : Component
     {
-        if (!_pools.TryGetValue(template, out List<Component>? pool))
+        if (!_pools.TryGetValue(template, out var pool))
         {
             pool = _pools[template] = [];
         }
 
-        foreach (Component pooled in pool)
+        foreach (var pooled in pool)
         {
             if (!pooled.SceneObject.ActiveSelf)
             {
@@ -22,7 +22,7 @@ public sealed class ObjectPoolManager : Singleton<ObjectPoolManager>
             }
         }
 
-        T copy = template.Instantiate();
+        var copy = template.Instantiate();
         pool.Add(copy);
         return copy;
     }

@@ -64,7 +64,8 @@ public sealed class ProjectileEffectController : Component, IGameRoundStarted
     }
 
     /// <summary>Flies a recorded shot home. If the rewind ends while it is in the air, it lands again in the next round.</summary>
-    public void SendBack(Flight flight, float explosionRadius, Action<ProjectileEffectController> impactAction, TocklerEntityController owner)
+    public void SendBack(
+        Flight flight, float explosionRadius, Action<ProjectileEffectController> impactAction, TocklerEntityController owner)
     {
         (_impactAction, _endAction, _homing) = (impactAction, null, false);
         TakeOff(flight, explosionRadius, owner, flying: false);
@@ -191,8 +192,8 @@ public sealed class ProjectileEffectController : Component, IGameRoundStarted
     private void SetPosition(float progress)
     {
         float height = MathF.Sin(progress * MathF.PI) * _arch * Vector3.Distance(_flight.Start, _flight.End);
-        Vector3 point = Vector3.Lerp(_flight.Start, _flight.End, progress) + (Vector3.Up * height);
-        Vector3 step = point - Transform.Position;
+        var point = Vector3.Lerp(_flight.Start, _flight.End, progress) + (Vector3.Up * height);
+        var step = point - Transform.Position;
         Transform.Position = point;
         if (_rotateTowardsDirection && step.Length() > SmallestTurningStepMetres)
         {

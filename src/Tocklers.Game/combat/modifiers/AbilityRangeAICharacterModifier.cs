@@ -8,7 +8,7 @@ public sealed class AbilityRangeAICharacterModifier : AICharacterModification
 
     public override void Apply(CharacterController character)
     {
-        ActiveCharacterAbilityController ability = Require(character.ActiveAbility, character);
+        var ability = Require(character.ActiveAbility, character);
         ability.SetRange(_range);
         ability.SetProjectileCount(_projectileCount);
     }

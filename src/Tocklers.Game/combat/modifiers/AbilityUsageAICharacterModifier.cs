@@ -8,7 +8,7 @@ public sealed class AbilityUsageAICharacterModifier : AICharacterModification
 
     public override void Apply(CharacterController character)
     {
-        ActiveCharacterAbilityController ability = Require(character.ActiveAbility, character);
+        var ability = Require(character.ActiveAbility, character);
         ability.SetCooldown(_cooldown);
         ability.SetMaxUses(_maxUses);
     }

@@ -8,7 +8,7 @@ public sealed class AggresionAICharacterModification : AICharacterModification
 
     public override void Apply(CharacterController character)
     {
-        AIController ai = Require(character.AIController, character);
+        var ai = Require(character.AIController, character);
         ai.SetMaxRange(_range);
         if (_ignoreLOS)
         {

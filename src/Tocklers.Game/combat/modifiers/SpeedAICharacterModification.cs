@@ -11,7 +11,7 @@ public sealed class SpeedAICharacterModification : AICharacterModification
 
     public override void Apply(CharacterController character)
     {
-        CharacterMovementController movement = Require(character.MovementController, character);
+        var movement = Require(character.MovementController, character);
         movement.SetOverridenSpeed(_speed);
         if (_maxSpeed > _speed && _timeToMaxSpeed > 0f)
         {
@@ -25,7 +25,7 @@ public sealed class SpeedAICharacterModification : AICharacterModification
         {
             yield return Wait.RealSeconds(RampStepSeconds);
 
-            GameplayTimeController clock = GameplayTimeController.Instance;
+            var clock = GameplayTimeController.Instance;
             if (character is { IsDespawned: false, State: EntityState.ALIVE } && !clock.IsRewinding() && !clock.IsPaused())
             {
                 float progress = (clock.CurrentRoundTime - character.SpawnedTime) / _timeToMaxSpeed;

@@ -19,17 +19,13 @@ public sealed class CharacterVisualController : EntityVisualController, IEntityS
 
     public Transform Weapon2Exit => _weaponExit2 ?? _weaponExit;
 
-    [Authored]
-    public Transform AbilityExit { get; private set; } = null!;
+    [Authored] public Transform AbilityExit { get; private set; } = null!;
 
-    [Authored]
-    public Transform? DriverExit { get; private set; }
+    [Authored] public Transform? DriverExit { get; private set; }
 
-    [Authored]
-    public Transform Head { get; private set; } = null!;
+    [Authored] public Transform Head { get; private set; } = null!;
 
-    [Authored]
-    public List<SceneObject> AdditionalObjects { get; private set; } = [];
+    [Authored] public List<SceneObject> AdditionalObjects { get; private set; } = [];
 
     private bool IsSecondExitsTurn => _cycleWeaponExits && _characterAnimator?.AttackIndex % 2 == 1;
 

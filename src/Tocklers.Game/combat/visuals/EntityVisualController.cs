@@ -8,11 +8,9 @@ public class EntityVisualController : Component
 
     [Authored] private ParticleSystem[] _additionalParticles = [];
 
-    [Authored]
-    public float Height { get; private set; } = 1.7f;
+    [Authored] public float Height { get; private set; } = 1.7f;
 
-    [Authored]
-    public float Radius { get; private set; } = 0.3f;
+    [Authored] public float Radius { get; private set; } = 0.3f;
 
     public Vector3 GetHitPosition(Vector3 from)
     {

@@ -80,11 +80,11 @@ public sealed class AreaWeaponController : BaseCharacterWeaponController
 
     private void Sweep()
     {
-        Vector3 position = Entity.GetPosition(false);
-        Vector3 facing = Entity.GetRotation(false) * Vector3.Forward;
-        foreach (IAttackTarget candidate in GameplayController.Instance.AttackTargets)
+        var position = Entity.GetPosition(false);
+        var facing = Entity.GetRotation(false) * Vector3.Forward;
+        foreach (var candidate in GameplayController.Instance.AttackTargets)
         {
-            Vector3 offset = candidate.GetPosition(true) - position;
+            var offset = candidate.GetPosition(true) - position;
             if (Entity.CanAttack(candidate)
                 && CombatRules.IsWithinAngle(facing, offset, _angle / 2f)
                 && CanReach(candidate, offset.Length()))

@@ -17,14 +17,14 @@ public sealed class BallisticWeaponController : BasicCharacterWeaponController
             return CombatRules.LandingPoint(position);
         }
 
-        Vector3 point = position.WithY(AttackTarget.GetPosition(false).Y);
+        var point = position.WithY(AttackTarget.GetPosition(false).Y);
         if (!_anticipate || !AttackTarget.IsMoving())
         {
             return point;
         }
 
-        Vector3 shooter = Entity.GetPosition(false);
-        Vector3 ahead = Anticipate(AttackTarget, point, Projectile.CalculateFlightTime(Vector3.Distance(shooter, point)));
+        var shooter = Entity.GetPosition(false);
+        var ahead = Anticipate(AttackTarget, point, Projectile.CalculateFlightTime(Vector3.Distance(shooter, point)));
         return CombatRules.LandingPoint(shooter + (ahead - shooter).ClampLength(MaxRange));
     }
 
@@ -36,7 +36,7 @@ public sealed class BallisticWeaponController : BasicCharacterWeaponController
             return ai.AnticipatePosition(flightSeconds);
         }
 
-        Vector2 lead = target.GetVelocity() * (flightSeconds * LeadFactor);
+        var lead = target.GetVelocity() * (flightSeconds * LeadFactor);
         return point + new Vector3(lead.X, 0f, lead.Y);
     }
 }

@@ -124,7 +124,7 @@ public abstract class BaseCharacterWeaponController : BaseWeaponController, ICha
             return;
         }
 
-        IAttackTarget? oldTarget = _markedTarget;
+        var oldTarget = _markedTarget;
         _markedTarget = target;
         _markedAsValid = valid;
         PlayerTargetChanged(oldTarget, target);
@@ -150,12 +150,12 @@ public abstract class BaseCharacterWeaponController : BaseWeaponController, ICha
     /// <summary>Picks the nearest enemy in reach or, failing that, the nearest of all as an invalid target.</summary>
     private void FindTargetPlayer()
     {
-        IAttackTarget? heldTarget = AttackTarget;
+        var heldTarget = AttackTarget;
         float bestDistance = float.MaxValue;
         _waypointTargets.Clear();
         SetTarget(null, valid: false);
 
-        foreach (IAttackTarget candidate in GameplayController.Instance.AttackTargets)
+        foreach (var candidate in GameplayController.Instance.AttackTargets)
         {
             if (!Entity.CanAttack(candidate))
             {
@@ -191,7 +191,7 @@ public abstract class BaseCharacterWeaponController : BaseWeaponController, ICha
             return;
         }
 
-        Vector3 position = Entity.GetPosition(false);
+        var position = Entity.GetPosition(false);
         for (int i = 0; i < _waypointTargets.Count; i++)
         {
             if (Vector3.Distance(_waypointTargets[i].GetPosition(true), position) > distance)

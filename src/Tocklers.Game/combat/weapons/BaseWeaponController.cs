@@ -109,7 +109,7 @@ public abstract class BaseWeaponController : TocklerNetworkBehaviour,
     protected virtual void FindTarget()
     {
         float bestDistance = float.MaxValue;
-        foreach (IAttackTarget candidate in GameplayController.Instance.AttackTargets)
+        foreach (var candidate in GameplayController.Instance.AttackTargets)
         {
             if (!Entity.CanAttack(candidate))
             {

@@ -76,7 +76,7 @@ public class BasicCharacterWeaponController : BaseCharacterWeaponController
         _startProjectileTimer = _projectileTimer;
         _startMagazine = _magazine;
         _startAttackEffectors.Clear();
-        foreach (IAttackEffector effector in _attackEffectors)
+        foreach (var effector in _attackEffectors)
         {
             effector.RecordNextRoundState();
             _startAttackEffectors.Add(effector);
@@ -90,7 +90,7 @@ public class BasicCharacterWeaponController : BaseCharacterWeaponController
         _projectileTimer = _startProjectileTimer;
         _magazine = _startMagazine;
         _attackEffectors.Clear();
-        foreach (IAttackEffector effector in _startAttackEffectors)
+        foreach (var effector in _startAttackEffectors)
         {
             effector.GameRoundStarted();
             _attackEffectors.Add(effector);
@@ -146,8 +146,8 @@ public class BasicCharacterWeaponController : BaseCharacterWeaponController
 
     protected virtual void SpawnProjectile()
     {
-        Vector3 from = Visual.WeaponExit.Position;
-        Vector3 end = AimAtTargetOrAhead(from, out IAttackTarget? target);
+        var from = Visual.WeaponExit.Position;
+        var end = AimAtTargetOrAhead(from, out var target);
         Launch(from, GetProjectileEndPosition(end), _explosionRadius, target, homing: target is not null);
         PlayShotFeedback();
         DeductAmmo();
@@ -261,8 +261,8 @@ public class BasicCharacterWeaponController : BaseCharacterWeaponController
 
     private void ProjectileImpact(ProjectileEffectController bullet)
     {
-        Vector3 position = bullet.Transform.Position;
-        foreach (AttackEffect effect in _attackEffects)
+        var position = bullet.Transform.Position;
+        foreach (var effect in _attackEffects)
         {
             _attackEffectors.Add(effect.CreateEffect(position, this));
         }

@@ -155,7 +155,7 @@ public sealed class BeamCharacterWeaponController : BaseCharacterWeaponControlle
 
     private void RecordBeam()
     {
-        Vector3 end = Beam.GetEnd();
+        var end = Beam.GetEnd();
         bool unchanged = _beamRecords is [.., var last]
             && last.Beaming == _beaming
             && (!_beaming || Vector3.Distance(last.End, end) <= SameEndMetres);

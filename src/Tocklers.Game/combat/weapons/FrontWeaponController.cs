@@ -94,10 +94,10 @@ public sealed class FrontWeaponController : BaseCharacterWeaponController
     private void FindFrontTargets()
     {
         _targets.Clear();
-        Vector3 position = Entity.GetPosition(false);
-        foreach (IAttackTarget candidate in GameplayController.Instance.AttackTargets)
+        var position = Entity.GetPosition(false);
+        foreach (var candidate in GameplayController.Instance.AttackTargets)
         {
-            Vector3 offset = candidate.GetPosition(false) - position;
+            var offset = candidate.GetPosition(false) - position;
             if (_targets.Count < Math.Min(_maxTargetCount, MostTargets)
                 && Entity.CanAttack(candidate)
                 && CombatRules.IsWithinAngle(Entity.Transform.Forward, offset, _angle / 2f)
@@ -118,9 +118,9 @@ public sealed class FrontWeaponController : BaseCharacterWeaponController
 
     private void SpawnProjectile()
     {
-        Vector3 from = Visual.WeaponExit.Position;
-        IAttackTarget? target = _targets.Count > 0 ? _targets[_currentAttackIndex % _targets.Count] : null;
-        Vector3 end = target?.GetHitPosition(from)
+        var from = Visual.WeaponExit.Position;
+        var target = _targets.Count > 0 ? _targets[_currentAttackIndex % _targets.Count] : null;
+        var end = target?.GetHitPosition(from)
             ?? TocklerHelper.GetProjectileTarget(CharacterController, Entity.Transform.Forward, MaxRange, out target);
         _projectile.Borrow().Initialise(from, end, 0f, target, _onImpact, _onFinished, Entity, homing: target is not null);
         PlayShotFeedback(_attackAudio);

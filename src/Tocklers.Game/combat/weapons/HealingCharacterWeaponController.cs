@@ -72,7 +72,7 @@ public sealed class HealingCharacterWeaponController : BasicCharacterWeaponContr
             return;
         }
 
-        Vector3 from = (_healIsAttack2 ? Visual.Weapon2Exit : Visual.WeaponExit).Position;
+        var from = (_healIsAttack2 ? Visual.Weapon2Exit : Visual.WeaponExit).Position;
         _healCooldownUntil = Clock.CurrentRoundTime + _healReloadTime;
         _healProjectile.Borrow().Initialise(
             from, AttackTarget.GetPosition(true), _healRadius, AttackTarget, _onHealImpact, _onHealFinished, Entity, homing: true);
@@ -81,7 +81,7 @@ public sealed class HealingCharacterWeaponController : BasicCharacterWeaponContr
     private bool TryFindingHealTarget()
     {
         float bestDistance = float.MaxValue;
-        foreach (IAttackTarget friend in GameplayController.Instance.AttackTargets)
+        foreach (var friend in GameplayController.Instance.AttackTargets)
         {
             if (!CharacterController.CanHeal(friend, _healTargetTypes))
             {
@@ -107,7 +107,7 @@ public sealed class HealingCharacterWeaponController : BasicCharacterWeaponContr
             return;
         }
 
-        foreach (IAttackTarget friend in Hits.FriendsOf(Entity.GetSide(), bullet.Transform.Position, _healRadius))
+        foreach (var friend in Hits.FriendsOf(Entity.GetSide(), bullet.Transform.Position, _healRadius))
         {
             ApplyHeal(friend);
         }

@@ -19,7 +19,7 @@ public sealed class HitboxQuery
     {
         int hitCount = Physics.OverlapSphere(center, radius, _hits, ShotCollision(side).Target);
         int targetCount = 0;
-        foreach (Collider hit in _hits.AsSpan(0, hitCount))
+        foreach (var hit in _hits.AsSpan(0, hitCount))
         {
             if (TargetOf(hit) is { } target)
             {
@@ -35,7 +35,7 @@ public sealed class HitboxQuery
 
     public void StrikeAll(TocklerEntityController attacker, Vector3 center, float radius, float damage)
     {
-        foreach (IAttackTarget opponent in OpponentsOf(attacker.GetSide(), center, radius))
+        foreach (var opponent in OpponentsOf(attacker.GetSide(), center, radius))
         {
             attacker.Strike(opponent, damage);
         }

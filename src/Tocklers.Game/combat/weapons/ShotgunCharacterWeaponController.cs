@@ -10,7 +10,7 @@ public sealed class ShotgunCharacterWeaponController : BasicCharacterWeaponContr
 
     protected override void SpawnProjectile()
     {
-        Vector3 from = Visual.WeaponExit.Position;
+        var from = Visual.WeaponExit.Position;
         for (int pellet = 0; pellet < _projectileCount; pellet++)
         {
             if (pellet == 0 && HasValidAttackTarget())
@@ -29,8 +29,8 @@ public sealed class ShotgunCharacterWeaponController : BasicCharacterWeaponContr
     private void LaunchStrayPellet(Vector3 from)
     {
         Quaternion turn = Quaternion.AngleAxis(Rng.Range(-_spread / 2f, _spread / 2f), Vector3.Up);
-        Vector3 direction = turn * CharacterController.Transform.Forward;
-        Vector3 end = TocklerHelper.GetProjectileTarget(CharacterController, direction, MaxRange, out IAttackTarget? target);
+        var direction = turn * CharacterController.Transform.Forward;
+        var end = TocklerHelper.GetProjectileTarget(CharacterController, direction, MaxRange, out var target);
         Launch(from, end, markerRadius: 0f, target, homing: false);
     }
 }

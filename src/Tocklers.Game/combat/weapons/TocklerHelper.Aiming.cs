@@ -7,8 +7,8 @@ public static partial class TocklerHelper
     /// <summary>Where a shot that is not aimed at anyone ends, and whom it happens to hit there.</summary>
     public static Vector3 GetProjectileTarget(CharacterController shooter, Vector3 direction, float range, out IAttackTarget? target)
     {
-        CollisionConfiguration collision = HitboxQuery.ShotCollision(shooter.GetSide());
-        Vector3 origin = shooter.GetMidPosition(false);
+        var collision = HitboxQuery.ShotCollision(shooter.GetSide());
+        var origin = shooter.GetMidPosition(false);
 
         // A ray misses a body that it starts in.
         if (Physics.OverlapSphere(origin, PointBlankMetres, OneCollider, collision.Target) > 0)
@@ -17,7 +17,7 @@ public static partial class TocklerHelper
             return OneCollider[0].ClosestPoint(origin);
         }
 
-        if (Physics.Raycast(origin, direction.Normalized, out RaycastHit hit, range, collision.Collision))
+        if (Physics.Raycast(origin, direction.Normalized, out var hit, range, collision.Collision))
         {
             target = collision.IsTarget(hit.Collider.SceneObject.Layer) ? HitboxQuery.TargetOf(hit.Collider) : null;
             return hit.Point;

@@ -33,8 +33,8 @@ public sealed class TurretWeaponController : BaseWeaponController
             return;
         }
 
-        Transform head = _turretHead ?? Transform;
-        Vector3 direction = (AttackTarget.GetPosition(true) - head.Position).Flat.Normalized;
+        var head = _turretHead ?? Transform;
+        var direction = (AttackTarget.GetPosition(true) - head.Position).Flat.Normalized;
         float stepDegrees = _rotateSpeed * Runner.DeltaTime * Clock.TimeScale;
         head.Rotation = Quaternion.RotateTowards(head.Rotation, Quaternion.LookRotation(direction), stepDegrees);
         if (_shootTimer <= Clock.CurrentRoundTime && CombatRules.IsWithinAngle(head.Forward, direction, stepDegrees * Interval))

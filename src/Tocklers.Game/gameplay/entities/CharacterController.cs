@@ -17,14 +17,11 @@ public sealed partial class CharacterController : TocklerEntityController, IAtta
     /// <summary>Raised after the character, and the match, have dealt with a new state.</summary>
     public event Action<CharacterController>? OnEntityStateChanged;
 
-    [Networked]
-    public partial byte CharacterId { get; set; }
+    [Networked] public partial byte CharacterId { get; set; }
 
-    [Networked]
-    public partial short Power { get; set; }
+    [Networked] public partial short Power { get; set; }
 
-    [Networked]
-    public partial CharacterType CharacterType { get; set; }
+    [Networked] public partial CharacterType CharacterType { get; set; }
 
     /// <summary>How fast this character's own time runs, on top of the game clock.</summary>
     public float TimeScale { get; private set; } = 1f;

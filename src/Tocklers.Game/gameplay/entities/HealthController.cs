@@ -15,18 +15,14 @@ public sealed partial class HealthController
     private float _localShield;
     private float _startLastDamageTime;
 
-    [Networked]
-    public partial float Health { get; set; }
+    [Networked] public partial float Health { get; set; }
 
-    [Networked]
-    public partial float MaxHealth { get; set; }
+    [Networked] public partial float MaxHealth { get; set; }
 
     /// <summary>Spent before health.</summary>
-    [Authored, Networked]
-    public partial float Shield { get; set; }
+    [Authored, Networked] public partial float Shield { get; set; }
 
-    [Authored, Networked]
-    public partial bool Invulnerable { get; set; }
+    [Authored, Networked] public partial bool Invulnerable { get; set; }
 
     /// <summary>While set, damage never takes the health below 1.</summary>
     public bool Unkillable { get; private set; }

@@ -8,8 +8,7 @@ public partial class SubCharacterController : TocklerEntityController, IAttackTa
     [Authored] private int _maxHealth;
     [Authored] private float _damagePerSecond;
 
-    [Networked]
-    public partial CharacterController OwnerCharacter { get; set; }
+    [Networked] public partial CharacterController OwnerCharacter { get; set; }
 
     public EntityVisualController Visual { get; private set; } = null!;
 

@@ -13,17 +13,13 @@ public abstract partial class TocklerEntityController : TocklerNetworkBehaviour,
     private bool _waitingForSpawn;
     private bool _isDamageSet;
 
-    [Networked]
-    public partial Player Owner { get; set; }
+    [Networked] public partial Player Owner { get; set; }
 
-    [Networked]
-    public partial float SpawnedTime { get; set; }
+    [Networked] public partial float SpawnedTime { get; set; }
 
-    [Networked]
-    public partial float DiedTime { get; set; }
+    [Networked] public partial float DiedTime { get; set; }
 
-    [Networked]
-    public partial EntityState State { get; set; }
+    [Networked] public partial EntityState State { get; set; }
 
     /// <summary>The state that this peer last told the parts about.</summary>
     public EntityState EntityState { get; private set; } = EntityState.NONE;

@@ -9,12 +9,10 @@ public abstract partial class GameplayController
     private int _roundIndexLocal;
 
     /// <summary>The number of the current round; 0 before the first.</summary>
-    [Networked]
-    public partial int RoundIndex { get; set; }
+    [Networked] public partial int RoundIndex { get; set; }
 
     /// <summary>How many rounds the match allows.</summary>
-    [Networked]
-    public partial byte MaxRewinds { get; set; }
+    [Networked] public partial byte MaxRewinds { get; set; }
 
     public bool TimerDisabled { get; private set; }
 

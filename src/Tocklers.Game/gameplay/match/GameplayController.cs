@@ -23,11 +23,9 @@ public abstract partial class GameplayController : TocklerNetworkBehaviour
     public static bool Running { get; private set; }
 
     /// <summary>The seated players, in the order in which they joined.</summary>
-    [Networked(Capacity = Seats)]
-    public partial NetworkList<Player> Players { get; }
+    [Networked(Capacity = Seats)] public partial NetworkList<Player> Players { get; }
 
-    [Networked]
-    public partial byte PlayersJoined { get; set; }
+    [Networked] public partial byte PlayersJoined { get; set; }
 
     public Player LocalPlayer { get; private set; } = null!;
 

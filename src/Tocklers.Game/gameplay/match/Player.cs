@@ -12,25 +12,19 @@ public sealed partial class Player : TocklerNetworkBehaviour, IGameRoundStarted
     /// <summary>Lends the network tick to objects that are not networked.</summary>
     public event Action? OnFixedUpdateNetwork;
 
-    [Networked]
-    public partial string AccountId { get; set; }
+    [Networked] public partial string AccountId { get; set; }
 
-    [Authored, Networked]
-    public partial ushort Energy { get; set; }
+    [Authored, Networked] public partial ushort Energy { get; set; }
 
-    [Networked]
-    public partial short AveragePower { get; set; }
+    [Networked] public partial short AveragePower { get; set; }
 
-    [Networked]
-    public partial bool CharacterSpawned { get; set; }
+    [Networked] public partial bool CharacterSpawned { get; set; }
 
     /// <summary>The id of the character picked for this round; 0 for none.</summary>
-    [Networked]
-    public partial byte SelectedCharacter { get; set; }
+    [Networked] public partial byte SelectedCharacter { get; set; }
 
     /// <summary>The latest round that this player's game is ready to begin, having finished its preview or its rewind.</summary>
-    [Networked]
-    public partial int ReadyForRound { get; set; }
+    [Networked] public partial int ReadyForRound { get; set; }
 
     /// <summary>Without an account the id is the device's login id, which is a credential.</summary>
     public string LoggableId => AccountId == SaveManager.Instance.GetSaveData().cid ? MaskedId : AccountId;

@@ -25,11 +25,9 @@ public sealed partial class CharacterMovementController
     private bool _spawned;
 
     /// <summary>Metres a second along the world's x and z, measured from where the character really went.</summary>
-    [Networked]
-    public partial Vector2 Velocity { get; set; }
+    [Networked] public partial Vector2 Velocity { get; set; }
 
-    [Networked]
-    public partial int LastMovedTick { get; set; }
+    [Networked] public partial int LastMovedTick { get; set; }
 
     public CharacterController CharacterController { get; private set; } = null!;
 

@@ -15,11 +15,9 @@ public partial class TocklerNetworkTransform : TocklerNetworkBehaviour, IAfterAl
 
     [Authored] private bool _interpolateSync = true;
 
-    [Networked]
-    public partial Vector3 NetworkPosition { get; set; }
+    [Networked] public partial Vector3 NetworkPosition { get; set; }
 
-    [Networked]
-    public partial Quaternion NetworkRotation { get; set; }
+    [Networked] public partial Quaternion NetworkRotation { get; set; }
 
     public override void Spawned()
     {

@@ -30,8 +30,7 @@ public abstract class ChestPickupController
 
     public bool Opened { get; set; }
 
-    [Authored]
-    protected Transform DropPosition { get; private set; } = null!;
+    [Authored] protected Transform DropPosition { get; private set; } = null!;
 
     private static float Now => GameplayTimeController.Instance.CurrentRoundTime;
 

@@ -8,7 +8,7 @@ public sealed class AbilityTests
     public void The_last_use_takes_effect_and_only_blocks_the_next(string name, float metres)
     {
         using var fight = new Fight(metres: metres);
-        CharacterController hero = fight.Play(name);
+        var hero = fight.Play(name);
         hero.ActiveAbility!.SetMaxUses(1);
 
         fight.Game.Press(Key.Space);
@@ -21,7 +21,7 @@ public sealed class AbilityTests
     public void A_snipe_without_a_target_gives_its_use_back()
     {
         using var fight = new Fight(metres: 12f, nearRow: "= = = = = = =");
-        ActiveCharacterAbilityController snipe = fight.Play("hush").ActiveAbility!;
+        var snipe = fight.Play("hush").ActiveAbility!;
         snipe.SetMaxUses(1);
 
         fight.Game.Press(Key.Space);
@@ -80,7 +80,7 @@ public sealed class AbilityTests
     public void A_time_freeze_slows_all_but_its_caster_and_leaves_a_rewind_alone()
     {
         using var fight = new Fight();
-        CharacterController tempo = fight.Play("tempo");
+        var tempo = fight.Play("tempo");
         fight.RunTo(8f);
         fight.Game.Press(Key.Space);
         fight.Game.Run(0.5f);
@@ -100,13 +100,13 @@ public sealed class AbilityTests
     public void A_bomb_that_is_shot_down_explodes_once_and_its_blast_fades()
     {
         using var fight = new Fight("glitch", metres: 3f);
-        CharacterController fizz = fight.Play("fizz");
+        var fizz = fight.Play("fizz");
         fight.RunTo(3f);
 
         fizz.ApplyDamage(fight.Enemy, 1000f);
         fight.Game.Step(3);
 
-        ProjectileEffectController blast = Assert.Single(Scene.FindAll<ProjectileEffectController>());
+        var blast = Assert.Single(Scene.FindAll<ProjectileEffectController>());
         Assert.Equal(fizz.Position, blast.Transform.Position);
         Assert.Equal(fizz.DamagePerSecond * 1.6f, fight.Enemy.HealthLost(), 0.01f);
         fight.Game.RunUntil(() => !blast.SceneObject.ActiveSelf, seconds: 8f);
@@ -116,8 +116,8 @@ public sealed class AbilityTests
     public void An_enemy_shield_recharges_at_its_own_pace()
     {
         using var fight = new Fight("pepper", metres: 12f);
-        CharacterController pip = fight.Watch();
-        HealthController health = fight.Enemy.HealthController;
+        var pip = fight.Watch();
+        var health = fight.Enemy.HealthController;
         float full = health.Shield;
 
         fight.Enemy.ApplyDamage(pip, full);
@@ -131,7 +131,7 @@ public sealed class AbilityTests
     public void A_broken_shield_falls_and_the_rewind_hands_it_back()
     {
         using var fight = new Fight();
-        CharacterController buckler = fight.Play("buckler");
+        var buckler = fight.Play("buckler");
         float shieldedInterval = buckler.WeaponController!.Interval;
         fight.RunTo(5f);
         buckler.ApplyDamage(fight.Enemy, buckler.HealthController.Shield);
@@ -151,8 +151,8 @@ public sealed class AbilityTests
     public void An_aura_fades_soon_after_its_healer_has_fallen()
     {
         using var fight = new Fight("patch", metres: 12f, harmless: false, farRow: ". . . i_. . .");
-        CharacterController pip = fight.Watch();
-        CharacterController patient = fight.Game.Enemies.Single(enemy => enemy != fight.Enemy).MakeEndless();
+        var pip = fight.Watch();
+        var patient = fight.Game.Enemies.Single(enemy => enemy != fight.Enemy).MakeEndless();
         patient.ApplyDamage(pip, 1000f);
         fight.Enemy.Kill();
 
@@ -212,7 +212,7 @@ public sealed class AbilityTests
     public void A_sniper_is_unseen_until_she_has_something_to_shoot_at()
     {
         using var fight = new Fight(metres: 13f);
-        CharacterController hush = fight.Play("hush");
+        var hush = fight.Play("hush");
         fight.Game.Run(1.5f);
         Assert.False(hush.IsActiveAttackTarget());
 

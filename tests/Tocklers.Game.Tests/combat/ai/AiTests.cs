@@ -9,7 +9,7 @@ public sealed class AiTests
     public void A_distant_enemy_only_comes_if_it_is_told_to_look_that_far(string modifier, bool comes)
     {
         using var fight = new Fight(metres: 12f, modifiers: modifier);
-        CharacterController pip = fight.Watch();
+        var pip = fight.Watch();
 
         fight.RunTo(6f);
 
@@ -35,7 +35,7 @@ public sealed class AiTests
     {
         var route = new PatrolRoute([new Vector3(10f, 0f, 0f), Vector3.Zero], stopSeconds: 1f);
 
-        Vector3 expected = route.Anticipate(Vector3.Zero, speed: 2f, seconds);
+        var expected = route.Anticipate(Vector3.Zero, speed: 2f, seconds);
 
         Assert.Equal(0f, Vector3.Distance(new Vector3(x, 0f, 0f), expected), 0.001f);
     }

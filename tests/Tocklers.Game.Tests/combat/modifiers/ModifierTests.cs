@@ -8,7 +8,7 @@ public sealed class ModifierTests
         string[] names = ["deadly", "frail", "sturdy", "giant", "untargetable", "long-range", "accelerating"];
         string modifiers = string.Join(", ", names.Select(name => $"modifiers/{name}"));
         using var fight = new Fight(metres: 12f, modifiers: modifiers, harmless: false);
-        CharacterController enemy = fight.Enemy;
+        var enemy = fight.Enemy;
         fight.Watch();
 
         fight.RunTo(enemy.SpawnedTime + 7.5f);

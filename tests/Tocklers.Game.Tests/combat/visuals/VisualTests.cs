@@ -31,12 +31,27 @@ public sealed class VisualTests
     public void A_vehicle_stands_still_outside_a_match(string name)
     {
         using var game = TestGame.Bare();
-        var parts = Content.Load<SceneObject>($"characters/visuals/{name}").Instantiate().GetComponentsInChildren<BodyPartController>();
+        var vehicle = Content.Load<SceneObject>($"characters/visuals/{name}").Instantiate();
+        var parts = vehicle.GetComponentsInChildren<BodyPartController>();
         var rotations = parts.ConvertAll(part => part.Transform.Rotation);
 
         game.Run(1.1f);
 
         Assert.Equal(rotations, parts.Select(part => part.Transform.Rotation));
+    }
+
+    [Fact]
+    public void The_rotor_of_a_fallen_drone_comes_to_lie_flat()
+    {
+        using var fight = new Fight("whirly", farRow: ". . . i_. . .");
+        fight.Watch();
+        var rotor = fight.Enemy.VisualController.Transform.Find("Rig/Rotor")!;
+
+        fight.Enemy.Kill();
+        fight.Game.Run(4f);
+
+        Assert.InRange(rotor.Position.Y, 0f, 1f);
+        Assert.InRange(Vector3.Angle(Vector3.Up, rotor.Up), 0f, 15f);
     }
 
     [Fact]

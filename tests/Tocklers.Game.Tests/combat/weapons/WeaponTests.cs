@@ -6,7 +6,7 @@ public sealed class WeaponTests
     public void Pausing_does_not_shorten_the_wait_between_shots()
     {
         using var fight = new Fight();
-        CharacterController hush = fight.Play("hush");
+        var hush = fight.Play("hush");
 
         while (Sparring.RoundTime < 6f)
         {
@@ -98,12 +98,12 @@ public sealed class WeaponTests
     public void The_player_aims_at_the_nearest_enemy_and_a_sentry_keeps_to_the_oldest()
     {
         using var fight = new Fight("sentry", metres: 9.5f, farRow: ". i_. . . . .");
-        CharacterController sentry = fight.Enemy;
-        CharacterController first = fight.Watch();
+        var sentry = fight.Enemy;
+        var first = fight.Watch();
         fight.RunTo(8f);
         fight.Fall();
 
-        CharacterController second = fight.Watch();
+        var second = fight.Watch();
         fight.Game.WalkUpTo(second, sentry);
         fight.Game.TiltStick(Vector2.UnitY);
         fight.Game.Run(0.7f);
@@ -145,11 +145,11 @@ public sealed class WeaponTests
     public void A_healer_mends_an_earlier_run_beyond_her_aura()
     {
         using var fight = new Fight(metres: 12f);
-        CharacterController patient = fight.Watch();
+        var patient = fight.Watch();
         fight.Game.WalkUpTo(patient, fight.Enemy);
         fight.RunTo(12f);
         fight.Fall();
-        CharacterController patch = fight.Play("patch");
+        var patch = fight.Play("patch");
         fight.RunTo(5f);
 
         patient.ApplyDamage(fight.Enemy, 1000f);
@@ -203,7 +203,8 @@ public sealed class WeaponTests
             var now = Sparring.RoundTime;
             var flying = Scene.FindAll<ProjectileEffectController>().FindAll(shot => shot.IsFlying && shot.Flight.ImpactTime < 12f);
             Assert.Equal(flights.Count(flight => flight.LaunchTime < now && now <= flight.ImpactTime), flying.Count);
-            Assert.All(flying, shot => Assert.InRange(Vector3.Distance(PlaceOnTheGround(shot, now), shot.Transform.Position.Flat), 0f, 0.01f));
+            Assert.All(flying, shot =>
+                Assert.InRange(Vector3.Distance(PlaceOnTheGround(shot, now), shot.Transform.Position.Flat), 0f, 0.01f));
             sightings += flying.Count;
             fight.Game.Step();
         }
