@@ -3,26 +3,35 @@ namespace Tocklers.Desktop.Tests;
 public sealed class WindowTests : IDisposable
 {
     private const float ButtonShare = 0.01f;
+    private const float Quiet = 0.01f;
+    private const float Audible = 0.1f;
 
     private readonly string _home = Directory.CreateTempSubdirectory("tocklers-window-").FullName;
 
     [LinuxFact]
-    public void A_new_player_clicks_through_to_the_first_mission_and_leaves()
+    public void A_new_player_clicks_through_to_the_first_mission_hearing_the_buttons_and_leaves()
     {
         var (slider, confirm, guest) = FindControls();
+        var sound = new SoundFile(Path.Combine(_home, "sound.raw"));
+        TurnTheMusicOff();
         using var display = new VirtualDisplay();
-        using var game = new GameProcess(_home, display, ("SDL_AUDIO_DRIVER", "dummy"));
+        using var game = new GameProcess(_home, display, sound.Environment);
 
-        game.WaitUntil(() => ShowsSplash(display), "the splash screen");
+        game.WaitUntil(() => ShowsSplash(display) && sound.Seconds > 1f, "the splash screen");
         Assert.True(display.Share(IsConfirmGreen) < ButtonShare);
         game.WaitUntil(() => display.Share(IsConfirmGreen) > ButtonShare, "the confirm button to light up", () => display.Click(slider));
+        Assert.True(sound.LoudestSince(0) < Quiet, "Something was heard before any button was pressed.");
+        var beforeConfirm = sound.Length;
+        display.Click(confirm);
+        game.WaitUntil(() => sound.LoudestSince(beforeConfirm) > Audible, "the confirm button's click");
         game.WaitUntil(() => display.Share(IsWarm) > 0.15f && !ShowsSplash(display), "the wooden workbench", () =>
         {
             display.Click(confirm);
             display.Click(guest);
         });
 
-        Assert.Equal((0, ""), game.Close());
+        var (exitCode, errors) = game.Close();
+        Assert.Equal((0, ""), (exitCode, SoundFile.WithoutDriverNotice(errors)));
         using var nextDay = new GameDriver(new GameOptions { DataFolder = GameProcess.DataFolder(_home) });
         Assert.NotEqual(0, nextDay.Save.age);
     }
@@ -58,6 +67,13 @@ public sealed class WindowTests : IDisposable
     }
 
     public void Dispose() => Directory.Delete(_home, recursive: true);
+
+    // The splash plays music, which would drown out the click of a button.
+    private void TurnTheMusicOff()
+    {
+        Directory.CreateDirectory(GameProcess.DataFolder(_home));
+        File.WriteAllText(Path.Combine(GameProcess.DataFolder(_home), "preferences.json"), """{"Music_Volume":"0"}""");
+    }
 
     private static bool ShowsSplash(VirtualDisplay display) => display.Share(color => color.B > color.G + 0.1f) > 0.6f;
 
