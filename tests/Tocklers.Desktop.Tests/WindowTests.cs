@@ -9,7 +9,7 @@ public sealed class WindowTests : IDisposable
     private readonly string _home = Directory.CreateTempSubdirectory("tocklers-window-").FullName;
 
     [LinuxFact]
-    public void A_new_player_clicks_through_to_the_first_mission_hearing_the_buttons_and_leaves()
+    public void A_new_player_clicks_through_to_the_first_mission_hearing_the_buttons_and_is_let_straight_back_in()
     {
         var (slider, confirm, guest) = FindControls();
         var sound = new SoundFile(Path.Combine(_home, "sound.raw"));
@@ -32,6 +32,10 @@ public sealed class WindowTests : IDisposable
 
         var (exitCode, errors) = game.Close();
         Assert.Equal((0, ""), (exitCode, SoundFile.WithoutDriverNotice(errors)));
+
+        using var again = new GameProcess(_home, display, ("SDL_AUDIO_DRIVER", "dummy"));
+        again.WaitUntil(() => display.Share(IsWarm) > 0.15f && !ShowsSplash(display), "the workbench again, with nothing asked");
+        Assert.Equal((0, ""), again.Close());
         using var nextDay = new GameDriver(new GameOptions { DataFolder = GameProcess.DataFolder(_home) });
         Assert.NotEqual(0, nextDay.Save.age);
     }
