@@ -74,6 +74,21 @@ public sealed class QuestTests
     }
 
     [Fact]
+    public void Quests_that_have_all_left_the_game_pay_no_completion_reward()
+    {
+        const ushort retired = 999, alsoRetired = 998;
+        using var game = new MetaGame();
+        game.Step();
+        (game.Save.dailyQuests, game.Save.dailyQuestsSeeds) = ([retired, alsoRetired], [0, 0]);
+        (game.Save.dailyQuestsProgress, game.Save.dailyQuestsClaimed) = ([0, 0], [false, false]);
+        SaveManager.Instance.Save();
+
+        game.ComeBackAfter();
+
+        Assert.Equal((0, false), (Quests.DailyQuests.Count, Quests.HasCompletionReward(daily: true)));
+    }
+
+    [Fact]
     public void Saved_lists_that_do_not_match_are_drawn_anew()
     {
         using var game = new MetaGame();

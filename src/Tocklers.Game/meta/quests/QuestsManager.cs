@@ -62,8 +62,9 @@ public sealed class QuestsManager : Singleton<QuestsManager>
         return GetQuests(daily).Exists(quest => quest.IsCompleted() && !quest.IsClaimed());
     }
 
+    /// <summary>A set whose quests have all left the game has nothing to complete.</summary>
     public bool HasCompletionReward(bool daily) =>
-        GetQuests(daily).TrueForAll(quest => quest.IsCompleted()) && !IsCompletionRewardClaimed(daily);
+        GetQuests(daily) is { Count: > 0 } quests && quests.TrueForAll(quest => quest.IsCompleted()) && !IsCompletionRewardClaimed(daily);
 
     public bool IsCompletionRewardClaimed(bool daily) => daily ? State.questsDailyCompletionClaimed : State.questsWeeklyCompletionClaimed;
 
