@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Tocklers.Game.Tests;
 
 public sealed class StartUpTests : IDisposable
@@ -123,6 +126,30 @@ public sealed class StartUpTests : IDisposable
 
         Assert.Equal(signedIn, BackendManager.Instance.IsLoggedIn());
         Assert.Equal(signedIn ? 7 : 100, RemoteConfigManager.Instance.GetIntValue(RemoteConfigManager.NO_ADS_HARD_CURRENCY));
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_is_given_up_on_while_the_game_runs_on()
+    {
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var server = new Uri($"http://{silent.LocalEndpoint}");
+        using var game = new GameDriver(new GameOptions
+        {
+            Server = server,
+            CreateServices = options => new ExternalServices(options,
+                new RemoteBackend(server, options.Settings.TitleId) { Timeout = TimeSpan.FromSeconds(1) }),
+        });
+        game.ExpectError("Login failure");
+        game.Save.lstLogin = 1;
+        game.ChooseAge();
+        game.Click("Confirm");
+
+        // The game runs some fifteen times faster than the server's clock, which the time-out reads.
+        game.RunUntil(() => game.CanClick("Offline"), seconds: 60f);
+
+        game.Click("Offline");
+        game.RunUntil(() => Scene.ActiveIndex == SceneIndex.Mission);
     }
 
     [Theory]
