@@ -12,5 +12,6 @@ var playtest = new RootCommand("Plays, checks and measures the real game.")
     new ArenaSeatCommand(),
     new MonkeyCommand(),
     new BenchCommand(),
+    new SoundsCommand(),
 };
 return playtest.Parse(args).Invoke();

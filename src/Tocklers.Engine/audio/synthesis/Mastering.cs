@@ -66,7 +66,7 @@ internal static class Mastering
         }
     }
 
-    /// <summary>The root mean square of the loudest tenth of a second.</summary>
+    /// <summary>The root mean square of the loudest tenth of a second, or of the whole of a shorter sound.</summary>
     private static float Loudness(Vector2[] mix)
     {
         double energy = 0;
@@ -77,6 +77,6 @@ internal static class Mastering
             highest = Math.Max(highest, energy);
         }
 
-        return (float)Math.Sqrt(highest / (2 * LoudnessWindow));
+        return (float)Math.Sqrt(highest / (2 * Math.Min(LoudnessWindow, mix.Length)));
     }
 }
