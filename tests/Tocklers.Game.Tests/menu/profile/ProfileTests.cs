@@ -55,6 +55,19 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void The_top_bar_shows_the_new_level_as_soon_as_it_is_reached()
+    {
+        using GameDriver game = TestGame.InMenu();
+        Label level = Scene.Find<ProfileButtonController>()!.Transform.Find("Level/Text")!.RequireComponent<Label>();
+        Assert.Equal("1", level.Text);
+
+        CurrencyManager.Instance.AddCurrency(CurrencyType.EXPERIENCE, PlayerManager.Instance.GetExperienceForNextLevel());
+        game.RunUntil(() => game.CanClick("Continue"));
+
+        Assert.Equal("2", level.Text);
+    }
+
+    [Fact]
     public void The_copy_button_puts_the_account_id_on_the_clipboard()
     {
         using GameDriver game = TestGame.InMenu();
