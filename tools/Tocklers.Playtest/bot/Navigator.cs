@@ -9,6 +9,9 @@ public sealed class Navigator(GameDriver game)
     /// <summary>What the player does in the menu, once it is free of pop-ups, before pressing play.</summary>
     public Action? InMenu { get; init; }
 
+    /// <summary>The steps of the menu's tutorial in which the bot went where the hand pointed.</summary>
+    public HashSet<TutorialStage> StagesFollowed { get; } = [];
+
     private static bool IsInOpenMission =>
         Scene.ActiveIndex == SceneIndex.Mission && MissionGameplayController.MissionInstance.OrNull()?.Stage is MissionStage.PREVIEW or MissionStage.PLAY
         && UiInput.ReachableButtons().TrueForAll(reachable => reachable.Button.GetComponentInParent<MissionUIController>() != null)
@@ -43,7 +46,7 @@ public sealed class Navigator(GameDriver game)
             game.Drag(age.UiRect.Center.XY, Screen.Size);
         }
 
-        bool clicked = (game.PointedAt is { } pointedAt && game.TryClick(pointedAt))
+        bool clicked = (game.PointedAt is { } pointedAt && FollowHand(pointedAt))
             || game.TryClick("Play")
             || game.TryClick("Exit")
             || game.TryClick("GiveUp")
@@ -54,5 +57,17 @@ public sealed class Navigator(GameDriver game)
         {
             game.Click(Screen.Size / 2f);
         }
+    }
+
+    private bool FollowHand(Button pointedAt)
+    {
+        TutorialStage stage = TutorialManager.Instance.GetTutorialStage();
+        bool clicked = game.TryClick(pointedAt);
+        if (clicked)
+        {
+            StagesFollowed.Add(stage);
+        }
+
+        return clicked;
     }
 }

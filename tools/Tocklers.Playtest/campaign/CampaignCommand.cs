@@ -30,6 +30,7 @@ public sealed class CampaignCommand : PlaytestCommand
         }
 
         navigator.GoToMission();
+        RequireMenuTutorial(wins, navigator.StagesFollowed);
         return Judge(wins, game.Save.prestige);
     }
 
@@ -48,6 +49,15 @@ public sealed class CampaignCommand : PlaytestCommand
         }
 
         throw new PlaytestException($"mission {world}-{level + 1} was not won in {MostTries} tries");
+    }
+
+    /// <summary>A campaign that left the first world must have been led through the pass and the first upgrade.</summary>
+    private static void RequireMenuTutorial(List<CampaignWin> wins, HashSet<TutorialStage> followed)
+    {
+        if (wins.Exists(win => !win.IsInTutorial) && !followed.IsSupersetOf([TutorialStage.PASS, TutorialStage.UPGRADE]))
+        {
+            throw new PlaytestException($"the menu's tutorial led only through {string.Join(", ", followed)}");
+        }
     }
 
     /// <summary>Sums the run up, and fails a whole campaign that was won with too little rewinding.</summary>
