@@ -55,6 +55,25 @@ public sealed class DeveloperPanelTests
         Assert.Null(game.LiveCharacter);
     }
 
+    [Fact]
+    public void A_mission_cannot_be_won_while_a_character_is_being_tried()
+    {
+        using var game = new GameDriver(new GameOptions { Developer = true });
+        game.Save.charPwr[2] = 1;
+        game.EnterMenu();
+        game.Menu.GoToCharacter(MetaGame.Character(2));
+        game.Click("Try");
+        game.RunUntil(() => game.LiveCharacter != null);
+        int won = game.Save.missionsCompletedCount;
+        game.ExpectError("Can not win mission while playing something else");
+
+        Array.ForEach(["Developer/Open", "WinMission"], game.Click);
+        game.Run(2f);
+
+        Assert.True(game.HasLogged("Can not win mission while playing something else"));
+        Assert.Equal((SceneIndex.Showroom, won), (Scene.ActiveIndex, game.Save.missionsCompletedCount));
+    }
+
     private static GameDriver OpenPanel()
     {
         var game = new GameDriver(new GameOptions { Developer = true });
