@@ -60,7 +60,8 @@ public sealed class StartUpChapter : ITourChapter
         Picture(tour, game, "ad-watched");
         game.Click("Claim");
 
-        StoreManager.Instance.Purchase("sample", $"420 {LocalizationManager.Instance.GetLocalizedString("HardCurrency")}", () => { });
+        // Named as the shop names its packs, which keeps the amount out of the noun's grammar.
+        StoreManager.Instance.Purchase("sample", $"{LocalizationManager.Instance.GetLocalizedString("HardCurrency")} (420)", () => { });
         Picture(tour, game, "purchase");
     }
 
