@@ -62,6 +62,30 @@ public sealed class MenuShellTests
         Assert.True(game.CanClick("Tabs/Missions"));
     }
 
+    [Theory]
+    [InlineData("Right/Settings", "Settings/Frame/Close")]
+    [InlineData("Profile", "player-detail/Frame/Close")]
+    [InlineData("Daily", "Frame/Close")]
+    [InlineData("Quests", "QuestsDialog/Frame/Close")]
+    [InlineData("Right/Socials", "Socials/Frame/Close")]
+    [InlineData("Pass", "PassDetail/Header/Close")]
+    public void Every_dialog_of_the_missions_panel_closes_by_its_button_and_by_escape(string opener, string close)
+    {
+        using var game = new MenuVisit();
+        game.ClearPopUps();
+
+        foreach (Action shut in new Action[] { () => game.Click(close), () => game.Press(Key.Escape) })
+        {
+            game.Click(opener);
+            game.Run(1f);
+            Assert.False(game.CanClick("Tabs/Shop"));
+
+            shut();
+            game.Run(1f);
+            Assert.True(game.CanClick("Tabs/Shop"));
+        }
+    }
+
     [Fact]
     public void The_cards_are_sorted_with_the_unlocked_ones_first()
     {
