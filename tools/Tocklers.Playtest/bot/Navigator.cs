@@ -9,6 +9,9 @@ public sealed class Navigator(GameDriver game)
     /// <summary>What the player does in the menu, once it is free of pop-ups, before pressing play.</summary>
     public Action? InMenu { get; init; }
 
+    /// <summary>The steps of the menu's tutorial that the menu was in while the bot found its way.</summary>
+    public HashSet<TutorialStage> StagesSeen { get; } = [];
+
     /// <summary>The steps of the menu's tutorial in which the bot went where the hand pointed.</summary>
     public HashSet<TutorialStage> StagesFollowed { get; } = [];
 
@@ -32,6 +35,11 @@ public sealed class Navigator(GameDriver game)
             {
                 visitedMenu = true;
                 InMenu?.Invoke();
+            }
+
+            if (Scene.ActiveIndex == SceneIndex.Menu)
+            {
+                StagesSeen.Add(TutorialManager.Instance.GetTutorialStage());
             }
 
             TakeOneStep();

@@ -30,7 +30,7 @@ public sealed class CampaignCommand : PlaytestCommand
         }
 
         navigator.GoToMission();
-        RequireMenuTutorial(wins, navigator.StagesFollowed);
+        RequireMenuTutorial(wins, navigator);
         return Judge(wins, game.Save.prestige);
     }
 
@@ -51,12 +51,14 @@ public sealed class CampaignCommand : PlaytestCommand
         throw new PlaytestException($"mission {world}-{level + 1} was not won in {MostTries} tries");
     }
 
-    /// <summary>A campaign that left the first world must have been led through the pass and the first upgrade.</summary>
-    private static void RequireMenuTutorial(List<CampaignWin> wins, HashSet<TutorialStage> followed)
+    /// <summary>The hand must lead through every guided step that the menu reached, and a campaign past the first world reaches both.</summary>
+    private static void RequireMenuTutorial(List<CampaignWin> wins, Navigator navigator)
     {
-        if (wins.Exists(win => !win.IsInTutorial) && !followed.IsSupersetOf([TutorialStage.PASS, TutorialStage.UPGRADE]))
+        HashSet<TutorialStage> guided = [TutorialStage.PASS, TutorialStage.UPGRADE];
+        HashSet<TutorialStage> due = wins.Exists(win => !win.IsInTutorial) ? guided : [.. guided.Intersect(navigator.StagesSeen)];
+        if (!navigator.StagesFollowed.IsSupersetOf(due))
         {
-            throw new PlaytestException($"the menu's tutorial led only through {string.Join(", ", followed)}");
+            throw new PlaytestException($"the menu's tutorial led only through {string.Join(", ", navigator.StagesFollowed)}");
         }
     }
 
