@@ -11,6 +11,8 @@ var playtest = new RootCommand("Plays, checks and measures the real game.")
     new ArenaCommand(),
     new ArenaSeatCommand(),
     new MonkeyCommand(),
+    new KillsCommand(),
+    new PlayOnCommand(),
     new BenchCommand(),
     new SoundsCommand(),
 };

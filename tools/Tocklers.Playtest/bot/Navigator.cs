@@ -20,6 +20,9 @@ public sealed class Navigator(GameDriver game)
         && UiInput.ReachableButtons().TrueForAll(reachable => reachable.Button.GetComponentInParent<MissionUIController>() != null)
         && !MissionGameplayController.MissionInstance!.IsPausePanelOpen;
 
+    // There, Enter would start a search for an opponent rather than lead to a mission.
+    private bool IsOnArenaTab => game.CanClick("arena/Open/Fight");
+
     public void GoToMission()
     {
         double deadline = Time.RealTime + LongestWaySeconds;
@@ -58,6 +61,7 @@ public sealed class Navigator(GameDriver game)
             || game.TryClick("Play")
             || game.TryClick("Exit")
             || game.TryClick("GiveUp")
+            || (IsOnArenaTab && game.TryClick("Tabs/Missions"))
             || game.TryClick(button => button.Shortcut.Contains(Key.Escape))
             || game.TryClick(button => button.Shortcut.Contains(Key.Enter))
             || game.TryClick("Missions");

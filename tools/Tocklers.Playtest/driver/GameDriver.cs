@@ -44,6 +44,9 @@ public partial class GameDriver : IDisposable
     /// <summary>Allows errors whose text holds the fragment.</summary>
     public void ExpectError(string fragment) => _expectedErrors.Add(fragment);
 
+    /// <summary>Heard after every frame, for a watcher that the stepping code knows nothing of.</summary>
+    public event Action? Stepped;
+
     public bool HasLogged(string fragment) => LogEntries.Exists(entry => entry.ToString().Contains(fragment));
 
     public void Step(int frames = 1)
@@ -60,6 +63,7 @@ public partial class GameDriver : IDisposable
         _clock.Advance(frameTime);
         _loop.Step();
         ThrowIfErrorsWereLogged();
+        Stepped?.Invoke();
         if (Options.Server != null)
         {
             KeepPace();

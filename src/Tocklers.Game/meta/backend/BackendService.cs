@@ -33,7 +33,12 @@ public sealed class BackendService(BackendClient client)
     private async Task<bool> RunAsync(IBackendRequest<Done> request, string failurePrefix)
     {
         var result = await client.SendAsync(request);
-        if (result.Failed)
+        if (result.Failed && result.Error.Code == BackendErrorCode.NoTicket)
+        {
+            // A ticket lives for seconds, so one runs out whenever the game is held up for longer: in the background, for one.
+            Log.Warning($"{failurePrefix}the ticket ran out. {result.Error}");
+        }
+        else if (result.Failed)
         {
             Log.Error(failurePrefix + result.Error);
         }

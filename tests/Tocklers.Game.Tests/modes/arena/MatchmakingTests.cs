@@ -66,6 +66,22 @@ public sealed class MatchmakingTests : IDisposable
         Assert.Equal((false, false, null), (IsSearchShown, GameplayController.Running, MatchManager.Instance.CurrentMatch));
     }
 
+    [Fact]
+    public void A_search_whose_ticket_ran_out_while_the_game_was_away_starts_over_without_an_error()
+    {
+        _bot.StartSearch();
+        _game.Run(1f);
+        _game.Post(InputEventKind.Background);
+        _game.Step();
+        _game.Post(InputEventKind.Foreground);
+        _game.Step(TimeSpan.FromMinutes(1));
+        _bot.WaitForSeat();
+        _bot.WaitForFirstRound();
+
+        Assert.True(_game.HasLogged("the ticket ran out"));
+        Assert.Equal(2, _backend.Requests.OfType<StartMatchmakingRequest>().Count());
+    }
+
     [Theory]
     [MemberData(nameof(Cheats))]
     public void An_opponent_who_sends_what_no_game_would_is_dropped(string cheat, byte[] message)
