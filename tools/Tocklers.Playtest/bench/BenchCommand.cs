@@ -120,6 +120,9 @@ public sealed class BenchCommand : PlaytestCommand
         Print("full_collections", collections);
         Print("frame_ms", drawn.Median);
         Print("frame_p99_ms", drawn.Percentile(99));
+
+        // The slowest frame tells whether anything stalls when an effect, a model or a text is first drawn.
+        Print("frame_max_ms", drawn.Percentile(100));
     }
 
     private static (Samples Frames, int FullCollections) MeasureRound(int runs, int enemies, Action<GameDriver> frame)
