@@ -12,9 +12,10 @@ public sealed class MissionLoadingTests
 
         game.PassSplash();
         game.RunUntil(() => TocklerSceneController.Instance.ToastMessageController?.SceneObject.ActiveSelf == true, seconds: 5f);
+        game.Run(10f);
 
         Assert.Equal(SceneIndex.Menu, Scene.ActiveIndex);
-        Assert.True(game.HasLogged("Invalid Mission 0 - 0"));
+        Assert.Single(game.LogEntries, entry => entry.ToString().Contains("Invalid Mission 0 - 0"));
         Assert.Null(MatchManager.Instance.CurrentMatch);
     }
 
