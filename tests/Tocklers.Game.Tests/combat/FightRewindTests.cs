@@ -16,7 +16,8 @@ public sealed class FightRewindTests
         hero.ApplyDamage(fight.Enemy, 10f);
 
         // One cast ends the caster, the other slows the clock of the live round only.
-        if (hero.ActiveAbility is not (SelfDestructActiveAbility or TimefreezeAbilityController))
+        var casts = hero.ActiveAbility is not (SelfDestructActiveAbility or TimefreezeAbilityController);
+        if (casts)
         {
             fight.Game.Press(Key.Space);
         }
@@ -25,6 +26,13 @@ public sealed class FightRewindTests
         {
             var atTarget = LastSeenBefore(target, fight, () => Describe(hero, fight.Enemy));
             fight.RunTo(LongRunSeconds / 2f);
+
+            // A second cast, after the target, that the rewind must take back.
+            if (casts && target == 2f)
+            {
+                fight.Game.Press(Key.Space);
+            }
+
             hero.ApplyDamage(fight.Enemy, hero.HealthController.Shield + 1f);
             fight.RunTo(LongRunSeconds);
 
@@ -108,10 +116,16 @@ public sealed class FightRewindTests
         hero.WeaponController?.Disabled,
         hero.WeaponController?.Interval,
         Casts = hero.ActiveAbility?.UsedCount,
+        CooldownEnds = CooldownEnd(hero.ActiveAbility),
         Spinning = (hero.ActiveAbility as DurableActiveAbilityController)?.IsDurableActivityActive(),
         Summons = Scene.FindAll<SubCharacterController>().Count,
         ShotsInTheAir = CountRecordedShotsInTheAir(),
     }.ToString()!;
+
+    // The moment, not the seconds left, since the look before the target is a frame earlier than the rewind's arrival.
+    private static float? CooldownEnd(ActiveCharacterAbilityController? ability) => ability is null
+        ? null
+        : MathF.Round(ability.GetCurrentAbilityCooldown() + GameplayTimeController.Instance.CurrentRoundTime, 2);
 
     // The bolts of a front weapon and the shots of turrets are not sent back.
     private static int CountRecordedShotsInTheAir() => Scene.FindAll<ProjectileEffectController>().Count(shot =>
