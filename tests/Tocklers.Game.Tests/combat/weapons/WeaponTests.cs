@@ -215,23 +215,24 @@ public sealed class WeaponTests
             Vector3.LerpClamped(shot.Flight.Start, shot.Flight.End, (time - shot.Flight.LaunchTime) / shot.CalculateFlightTime()).Flat;
     }
 
+    // Each shot still leaves a few records for the rewind, and a sound; a beam records its end and its swing at every tick.
     [Theory]
-    [InlineData("pip", "mortimer")]
-    [InlineData("kettle", "pepper")]
-    [InlineData("patch", "sentry")]
-    public void A_steady_fight_makes_next_to_no_garbage(string name, string enemy)
+    [InlineData("pip", "mortimer", 100)]
+    [InlineData("kettle", "pepper", 100)]
+    [InlineData("patch", "sentry", 100)]
+    [InlineData("prism", "dynamo", 250)]
+    public void A_steady_fight_makes_next_to_no_garbage(string name, string enemy, int mostBytesPerFrame)
     {
         const int Frames = 600;
 
-        // Each shot still leaves a few records for the rewind, and a sound.
-        const int MostBytesPerFrame = 100;
         using var fight = new Fight(enemy, metres: 4f);
         fight.Play(name).MakeEndless();
+        fight.Enemy.MakeEndless();
         fight.RunTo(10f);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         fight.Game.Step(Frames);
 
-        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Frames, 0, MostBytesPerFrame);
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Frames, 0, mostBytesPerFrame);
     }
 }
