@@ -38,7 +38,8 @@ public sealed class Monkey(GameDriver game, int seed)
         < 850 => () => Array.ForEach(Keys, game.Release),
         < 900 => () => game.TiltStick(_random.InsideUnitCircle),
         < 930 => () => game.Type(Pick(Texts)),
-        < 975 => FightForAWhile,
+        < 973 => FightForAWhile,
+        < 975 => PlayAMissionOut,
         < 985 => () => game.Host.ScreenSize = Pick(Sizes),
         < 995 => () => StepAway(TimeSpan.FromSeconds(_random.Range(1, 120))),
         _ => (Action)(() => StepAway(TimeSpan.FromHours(_random.Range(1, 24 * 9)))),
@@ -61,6 +62,13 @@ public sealed class Monkey(GameDriver game, int seed)
             fighter.Act();
             game.Step();
         }
+    }
+
+    // Short fights win only the first missions, so without this an advanced save would never show what follows a win.
+    private void PlayAMissionOut()
+    {
+        new Navigator(game).GoToMission();
+        new MissionBot(game).Play();
     }
 
     private void StepAway(TimeSpan time)
