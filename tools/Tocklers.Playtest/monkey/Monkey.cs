@@ -21,8 +21,7 @@ public sealed class Monkey(GameDriver game, int seed)
             game.Step(_random.Value < 0.3f ? _random.Range(0, 4) : _random.Range(4, 45));
         }
 
-        Array.ForEach(Keys, game.Release);
-        game.TiltStick(Vector2.Zero);
+        LetGo();
     }
 
     private T Pick<T>(IReadOnlyList<T> items) => items[_random.Range(0, items.Count)];
@@ -67,8 +66,16 @@ public sealed class Monkey(GameDriver game, int seed)
     // Short fights win only the first missions, so without this an advanced save would never show what follows a win.
     private void PlayAMissionOut()
     {
+        // A key still held would steer against the bot, and walk the character into a wall for good.
+        LetGo();
         new Navigator(game).GoToMission();
         new MissionBot(game).Play();
+    }
+
+    private void LetGo()
+    {
+        Array.ForEach(Keys, game.Release);
+        game.TiltStick(Vector2.Zero);
     }
 
     private void StepAway(TimeSpan time)
