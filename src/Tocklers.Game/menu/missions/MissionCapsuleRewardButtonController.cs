@@ -94,7 +94,8 @@ public sealed class MissionCapsuleRewardButtonController : Component
             _capsules[section].Sprite = GetLootbox(section).Icon;
         }
 
-        int reached = GetCurrentRewardIndex();
+        // A player who leaves the menu before the bar has filled can win on past its end, and there is no fourth section to grant.
+        int reached = Math.Min(GetCurrentRewardIndex(), step * Sections);
         _slider.MaxValue = step * Sections;
         SetSliderValue(Math.Min(counted, reached));
         if (counted < reached)

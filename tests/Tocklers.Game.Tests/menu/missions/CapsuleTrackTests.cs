@@ -7,7 +7,9 @@ public sealed class CapsuleTrackTests
     [InlineData(0, 3, new[] { 1 }, false)]
     [InlineData(3, 4, new[] { 1 }, false)]
     [InlineData(2, 6, new[] { 1, 2 }, true)]
-    public void Every_section_that_wins_fill_gives_its_chest_once(int counted, int reached, int[] chests, bool rests)
+    [InlineData(5, 8, new[] { 2 }, true)]
+    [InlineData(0, 9, new[] { 1, 1, 2 }, true)]
+    public void Every_section_that_wins_fill_gives_its_chest_once_and_wins_past_the_end_give_none(int counted, int reached, int[] chests, bool rests)
     {
         using var game = new MenuVisit(save =>
             (save.missionRewardClaimedIndex, save.missionsCompletedCount) = (save.missionsCompletedCount + counted, save.missionsCompletedCount + reached));
