@@ -30,6 +30,9 @@ public sealed class SoundEvent : Asset, IContentChecked
     /// <summary>Interleaved stereo samples, made off the main thread on first use.</summary>
     internal Task<short[]> Samples => _rendering ??= Task.Run(Render);
 
+    /// <summary>Lets go of the rendered samples, to be made again when next asked for. Playing instances keep their own.</summary>
+    internal void ReleaseSamples() => _rendering = null;
+
     public short[] Render() => Synthesizer.Render(this);
 
     void IContentChecked.Check(ContentNode node)

@@ -12,6 +12,7 @@ public sealed class SoundInstance(SoundEvent sound)
     private Vector2 _gain;
     private float _fade;
     private bool _fadingOut;
+    private Task<short[]>? _samples;
 
     public SoundEvent Sound => sound;
     public float Volume { get; set; } = 1f;
@@ -31,6 +32,8 @@ public sealed class SoundInstance(SoundEvent sound)
 
     internal void Rewind(float variation, Vector2 placement, float busVolume)
     {
+        // Held here, so that a track whose samples are let go of while it fades out still plays to its end.
+        _samples = sound.Samples;
         _cursor = 0;
         _variation = variation;
         _placement = placement;
@@ -42,9 +45,9 @@ public sealed class SoundInstance(SoundEvent sound)
     /// <summary>Adds the next stretch of the sound to the buffer; false once there is no more.</summary>
     internal bool MixInto(Span<Vector2> frames, float busVolume)
     {
-        if (!sound.Samples.IsCompletedSuccessfully)
+        if (_samples is not { IsCompletedSuccessfully: true } samples)
         {
-            return !_fadingOut && !sound.Samples.IsCompleted;
+            return !_fadingOut && _samples?.IsCompleted != true;
         }
 
         if (_fadingOut)
@@ -53,7 +56,7 @@ public sealed class SoundInstance(SoundEvent sound)
             _fade = MathF.Max(_fade - seconds / (sound.Loops ? MusicFadeSeconds : EffectFadeSeconds), 0f);
         }
 
-        return Mix(sound.Samples.Result, frames, _placement * Volume * busVolume * _fade) && _fade > 0f;
+        return Mix(samples.Result, frames, _placement * Volume * busVolume * _fade) && _fade > 0f;
     }
 
     // The gain slides to its target across the buffer, as a jump would click.

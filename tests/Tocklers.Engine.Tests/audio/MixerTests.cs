@@ -23,6 +23,27 @@ public sealed class MixerTests
         Assert.Equal(Vector2.Zero, Listen(engine));
     }
 
+    [Fact]
+    public void Only_the_two_latest_tracks_stay_rendered_and_one_let_go_of_plays_on()
+    {
+        using var engine = new TestEngine(Track("a"), Track("b"), Track("c"));
+        SoundEvent[] tracks = [.. "abc".Select(name => Audio.FindEvent($"event:/Music/{name}"))];
+        Task<short[]>[] rendered = [.. tracks.Select(track => track.Samples)];
+        SoundInstance[] playing = [.. tracks.Select(track => new SoundInstance(track))];
+        Assert.True(SpinWait.SpinUntil(() => Array.TrueForAll(rendered, samples => samples.IsCompleted), TimeSpan.FromSeconds(30)));
+
+        Array.ForEach(playing, instance => instance.Start());
+        Assert.NotSame(rendered[0], tracks[0].Samples);
+        Assert.Equal(rendered[1..], [tracks[1].Samples, tracks[2].Samples]);
+
+        playing[1].Stop();
+        playing[2].Stop();
+        Assert.True(Listen(engine).X > 0.05f);
+    }
+
+    private static (string Path, string Text) Track(string name) =>
+        ($"sounds/music/{name}.yaml", "{ tempo: 240, chords: C, layers: [{ sustain: true, notes: x - - - - - - - }] }");
+
     private static Vector2 Listen(TestEngine engine, float seconds = 0.1f)
     {
         var stereo = new float[2 * (int)(seconds * IAudioSource.SampleRate)];
