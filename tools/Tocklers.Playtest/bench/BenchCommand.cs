@@ -8,6 +8,7 @@ public sealed class BenchCommand : PlaytestCommand
 {
     private const int MenuFrames = 600;
     private const int Starts = 3;
+    private const int AudioFramesPerStep = IAudioSource.SampleRate / GameDriver.FramesPerSecond;
 
     private readonly Option<string> _only;
     private int _figureCount;
@@ -69,6 +70,7 @@ public sealed class BenchCommand : PlaytestCommand
     private void MeasureMissions()
     {
         using var game = new GameDriver(new GameOptions { HasSoundDevice = true });
+        ListenAsADevice(game);
         game.EnterMenu();
         var loads = new Samples();
         for (int played = 1; played <= 30; played++)
@@ -93,6 +95,13 @@ public sealed class BenchCommand : PlaytestCommand
 
         Print("mission_load_ms", loads.Median);
         Print("mission_load_max_ms", loads.Percentile(100));
+    }
+
+    /// <summary>Takes each frame's sound as a real device does, so that the mixer lets go of the sounds that have ended.</summary>
+    private static void ListenAsADevice(GameDriver game)
+    {
+        var frame = new float[2 * AudioFramesPerStep];
+        game.Stepped += () => game.Host.Audio?.Read(frame);
     }
 
     private void MeasureMenu()
