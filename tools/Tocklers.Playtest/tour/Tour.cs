@@ -3,7 +3,10 @@ namespace Tocklers.Playtest;
 /// <summary>Starts games for the chapters in the tour's size and language, and keeps their pictures.</summary>
 public sealed class Tour(string folder, (int Width, int Height) size, string language)
 {
-    public int PictureCount { get; private set; }
+    private readonly HashSet<string> _names = [];
+
+    /// <summary>A picture taken again under the same name replaces the first, and counts once.</summary>
+    public int PictureCount => _names.Count;
 
     /// <summary>A new player's game, not yet stepped.</summary>
     public GameDriver StartGame(GameOptions? options = null)
@@ -23,6 +26,6 @@ public sealed class Tour(string folder, (int Width, int Height) size, string lan
     public void Picture(GameDriver game, string name)
     {
         game.Screenshot(Path.Combine(folder, name + ".png"));
-        PictureCount++;
+        _names.Add(name);
     }
 }
