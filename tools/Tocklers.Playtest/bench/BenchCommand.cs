@@ -119,9 +119,9 @@ public sealed class BenchCommand : PlaytestCommand
 
     private void MeasureFights()
     {
-        (Samples light, _) = MeasureRound(runs: 5, enemies: 10, game => game.Step());
-        (Samples heavy, int collections) = MeasureRound(runs: 15, enemies: 30, game => game.Step());
-        (Samples drawn, _) = MeasureRound(runs: 15, enemies: 30, StepAndDraw);
+        (Samples light, _) = MeasureRound(runs: 5, enemies: 10, game => game.Step(), drawsOpening: false);
+        (Samples heavy, int collections) = MeasureRound(runs: 15, enemies: 30, game => game.Step(), drawsOpening: false);
+        (Samples drawn, _) = MeasureRound(runs: 15, enemies: 30, StepAndDraw, drawsOpening: true);
         Print("simulation_ms", heavy.Median);
         Print("simulation_p99_ms", heavy.Percentile(99));
         Print("scaling", heavy.Median / light.Median);
@@ -134,9 +134,9 @@ public sealed class BenchCommand : PlaytestCommand
         Print("frame_max_ms", drawn.Percentile(100));
     }
 
-    private static (Samples Frames, int FullCollections) MeasureRound(int runs, int enemies, Action<GameDriver> frame)
+    private static (Samples Frames, int FullCollections) MeasureRound(int runs, int enemies, Action<GameDriver> frame, bool drawsOpening)
     {
-        using var fight = new StagedFight(runs, enemies);
+        using var fight = new StagedFight(runs, enemies, drawsOpening);
         var frames = new Samples();
         int collections = GC.CollectionCount(GC.MaxGeneration);
         fight.PlayRound(game => frames.Measure(() => frame(game)));

@@ -13,11 +13,20 @@ public sealed class StagedFight : IDisposable
     private readonly PlayerCharacter[] _cast;
 
     /// <summary>Plays all runs but the last.</summary>
-    public StagedFight(int runs, int enemies)
+    /// <param name="drawsOpening">
+    /// Draws the first offer, as the game does while its curtain lifts. The game draws every frame, so by the last run it has long
+    /// since drawn the room, the cast and their portraits for the first time; a fight measured with drawing must not pay for that.
+    /// </param>
+    public StagedFight(int runs, int enemies, bool drawsOpening)
     {
         _fighter = new FightBot(_game);
         _game.EnterMission(Mission(runs, enemies));
         _game.Enemies.ForEach(KeepAlive);
+        if (drawsOpening)
+        {
+            DrawOpening();
+        }
+
         _cast = [.. TocklerConfiguration.Instance.CharactersConfiguration.Characters.Where(c => c.CharacterId != SelfDestructingCharacter)];
         for (int run = 1; run < runs; run++)
         {
@@ -39,6 +48,12 @@ public sealed class StagedFight : IDisposable
     }
 
     public void Dispose() => _game.Dispose();
+
+    private void DrawOpening()
+    {
+        _game.RunUntil(() => _game.Offer.SceneObject.ActiveInHierarchy);
+        _game.Draw();
+    }
 
     private static void KeepAlive(CharacterController character) => character.RequireComponent<HealthController>().SetUnkillable(true);
 
