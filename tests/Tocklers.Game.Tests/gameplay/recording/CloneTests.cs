@@ -131,6 +131,32 @@ public sealed class CloneTests
         Assert.Equal((EntityState.ALIVE, 0f), (hero.State, hero.HealthLost()));
     }
 
+    [Theory]
+    [InlineData(true, 0.25f)]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 0.25f)]
+    [InlineData(false, 0.8f)]
+    public void A_replayed_turn_blends_the_two_facings_as_rotations(bool rewinding, float share)
+    {
+        using var play = new Playground();
+        var hero = play.Game.StartRound(Playground.Pip);
+        var (from, to) = (new PositionRecord(4f, Vector3.Zero, 10f), new PositionRecord(5f, Vector3.UnitX, 130f));
+
+        if (rewinding)
+        {
+            to.ApplyRecordRewinding(hero, 5f - share, from);
+        }
+        else
+        {
+            from.ApplyPositionRecordWithRotation(hero, 4f + share, to);
+        }
+
+        var (later, earlier) = (Quaternion.Euler(0f, 130f, 0f), Quaternion.Euler(0f, 10f, 0f));
+        var expected = rewinding ? Quaternion.Lerp(later, earlier, share) : Quaternion.Lerp(earlier, later, share);
+        Assert.Equal(expected.EulerAngles.Y, hero.Transform.EulerAngles.Y, 0.01f);
+        Assert.Equal(rewinding ? 1f - share : share, hero.Position.X, 1e-5f);
+    }
+
     private static void AssertOnPath(CharacterController clone, List<PositionRecord> seen)
     {
         var next = seen.FindIndex(sample => sample.Time >= Playground.Now);
