@@ -102,6 +102,9 @@ public sealed class CloneTests
         var hero = play.Game.StartRound(Playground.Pip);
         play.RunTo(8f);
         hero.Kill();
+
+        // Told of its death at once, the run ends with the health it had just before.
+        hero.DispatchState();
         play.Game.RunUntil(Playground.Clock.IsRewinding);
         play.Game.StartRound(Playground.Pip);
         hero.Kill();
