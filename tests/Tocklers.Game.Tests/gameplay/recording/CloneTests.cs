@@ -160,6 +160,46 @@ public sealed class CloneTests
         Assert.Equal(rewinding ? 1f - share : share, hero.Position.X, 1e-5f);
     }
 
+    [Fact]
+    public void A_hit_taken_in_the_moment_of_the_spawn_is_undone_by_a_rewind_to_that_moment()
+    {
+        using var play = new Playground();
+        var hero = play.Game.StartRound(Playground.Pip);
+
+        // The clock stands while the ticks go on, as at the end of a slow-down.
+        Playground.Clock.SetTimeScale(0f);
+        play.Game.Step(2);
+        hero.ApplyDamage(play.Guard, 10f);
+        play.Game.Step(2);
+        Playground.Clock.SetTimeScale(1f);
+        play.RunTo(3f);
+
+        play.Game.Mission.StartRewind(hero.SpawnedTime);
+        play.Game.RunUntil(() => play.Game.Mission.RoundIndex == 2);
+
+        Assert.Equal(0f, hero.HealthLost());
+    }
+
+    [Fact]
+    public void A_character_standing_on_the_world_origin_is_sampled_on_every_tick()
+    {
+        using var play = new Playground();
+        var hero = play.Game.StartRound(Playground.Pip);
+        hero.Transform.Position = Vector3.Zero;
+        play.Game.Step();
+        var samples = hero.Recorder.PositionRecords.Count;
+        var ticks = hero.Runner.Tick;
+
+        // Held there against the ground's height, which the walk would otherwise keep it at.
+        for (var frame = 0; frame < 30; frame++)
+        {
+            hero.Transform.Position = Vector3.Zero;
+            play.Game.Step();
+        }
+
+        Assert.Equal(hero.Runner.Tick - ticks, hero.Recorder.PositionRecords.Count - samples);
+    }
+
     private static void AssertOnPath(CharacterController clone, List<PositionRecord> seen)
     {
         var next = seen.FindIndex(sample => sample.Time >= Playground.Now);
