@@ -45,7 +45,7 @@ public sealed class MissionMatchController : SoloMatchController
     {
         if (TryLeaveScene())
         {
-            TocklerSceneManager.Instance.OpenMission(DespawnEverything);
+            TocklerSceneManager.Instance.OpenMission(MissionRestartTask);
         }
     }
 
@@ -55,7 +55,9 @@ public sealed class MissionMatchController : SoloMatchController
         controller.InitialiseNetworkState(MissionConfiguration.MaxRounds);
     }
 
-    protected override void Load()
+    protected override void Load() => LoadMission();
+
+    private void LoadMission()
     {
         MissionConfiguration = ChooseMission(MissionsManager.GetCurrentWorld(), MissionsManager.GetCurrentLevel());
         Difficulty = (byte)ChooseDifficulty();
@@ -74,7 +76,7 @@ public sealed class MissionMatchController : SoloMatchController
                 return variant;
             }
 
-            Log.Error($"Failed to fetch variant B for {variantKey}");
+            Log.Error($"Failed to fetch variant B for MissionAB_{world}_{level}");
         }
 
         var mission = missions.GetLevel(world, level);
@@ -115,7 +117,7 @@ public sealed class MissionMatchController : SoloMatchController
         }
     }
 
-    private void DespawnEverything()
+    private void MissionRestartTask()
     {
         foreach (var networkObject in Scene.FindAll<NetworkObject>(includeInactive: true))
         {
