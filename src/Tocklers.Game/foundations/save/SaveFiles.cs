@@ -17,9 +17,9 @@ public sealed class SaveFiles(string folder, SaveDisk disk)
 
     public string SavePath { get; } = Path.Combine(folder, "socialCache");
 
-    public string TempPath => SavePath + ".tmp";
+    public string TempPath { get; } = Path.Combine(folder, "socialCache.tmp");
 
-    public string LegacyPath { get; } = Path.Combine(folder, "qvxzjf");
+    public string LegacyPath => GetLegacyPath();
 
     private bool WriteWasInterrupted => !File.Exists(SavePath) && File.Exists(TempPath);
 
@@ -60,6 +60,8 @@ public sealed class SaveFiles(string folder, SaveDisk disk)
             TryIgnoringFailure(() => disk.Delete(path));
         }
     }
+
+    private string GetLegacyPath() => Path.Combine(folder, "qvxzjf");
 
     private static PlayerState? Deserialize(byte[] bytes)
     {
