@@ -38,14 +38,7 @@ public sealed class CurrencyDropController : Component
         Appear(start, amount);
         AudioManager.Instance.CurrencyDropSpawn(type);
 
-        _image.Sprite = CurrencyManager.Instance.GetCurrencySprite(type);
-        var destination = this.UiRect.ScreenToLocal(target.Center.XY);
-        foreach (var share in SplitIntoShares(amount))
-        {
-            var icon = _image.Instantiate(_image.Transform.Parent);
-            icon.Transform.SetAsFirstSibling();
-            StartRoutine(DropRoutine(icon.UiRect, destination, share));
-        }
+        SpawnImages(type, amount, this.UiRect.ScreenToLocal(target.Center.XY));
     }
 
     /// <summary>Cards are added at once, so only their amount pops up.</summary>
@@ -76,8 +69,21 @@ public sealed class CurrencyDropController : Component
         Transform.Position = start.Center;
         SceneObject.SetActive(true);
         StartRoutine(ShowAmountRoutine(amount));
-        StartRoutine(TocklerHelper.WaitAndExecute(SceneObject.Destroy, LifetimeSeconds));
+        StartRoutine(TocklerHelper.WaitAndExecute(DestroyDrop, LifetimeSeconds));
     }
+
+    private void SpawnImages(CurrencyType type, int amount, Vector2 destination)
+    {
+        _image.Sprite = CurrencyManager.Instance.GetCurrencySprite(type);
+        foreach (var share in SplitIntoShares(amount))
+        {
+            var icon = _image.Instantiate(_image.Transform.Parent);
+            icon.Transform.SetAsFirstSibling();
+            StartRoutine(DropRoutine(icon.UiRect, destination, share));
+        }
+    }
+
+    private void DestroyDrop() => SceneObject.Destroy();
 
     private IEnumerator<Wait> DropRoutine(UiRect icon, Vector2 destination, int share)
     {
@@ -113,7 +119,7 @@ public sealed class CurrencyDropController : Component
         _totalAmountToGive -= share;
         if (--_iconsInFlight == 0)
         {
-            SceneObject.Destroy();
+            DestroyDrop();
         }
     }
 
