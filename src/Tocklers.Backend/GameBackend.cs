@@ -25,7 +25,7 @@ public sealed class GameBackend : IDisposable
         _time = time;
         _database = new Database(Path.Combine(dataFolder, "backend.db"));
         _sessions = new Sessions(_database, time);
-        _accounts = new Accounts(_database, _sessions, time, limits ?? new BackendLimits());
+        _accounts = new Accounts(_database, time, limits ?? new BackendLimits());
         _authCodes = new AuthCodes(time);
         _players = new Players(_database);
         _matchmaker = new Matchmaker(time);

@@ -125,7 +125,6 @@ public sealed class LocalBackendTests : BackendContract, IDisposable
             using var makeOld = new SqliteCommand(
                 """
                 UPDATE accounts SET display_name = $name, folded_name = upper($name);
-                DROP INDEX sessions_by_credential;
                 ALTER TABLE sessions DROP COLUMN credential;
                 PRAGMA user_version = 0;
                 """, file);

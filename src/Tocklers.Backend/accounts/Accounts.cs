@@ -4,7 +4,7 @@ using System.Security.Cryptography;
 namespace Tocklers.Backend;
 
 /// <summary>Finds the id of the account behind a credential, and links further credentials to it.</summary>
-internal sealed class Accounts(Database database, Sessions sessions, TimeProvider time, BackendLimits limits)
+internal sealed class Accounts(Database database, TimeProvider time, BackendLimits limits)
 {
     private const int IdDigits = 16;
     private const int MaxEmailLength = 254;
@@ -119,9 +119,7 @@ internal sealed class Accounts(Database database, Sessions sessions, TimeProvide
         (string? country, string? continent) = device.Location;
         Refusal.UnlessValid(IsPlaceCode(country) && IsPlaceCode(continent), "A country or continent is two capital letters.");
 
-        byte[] credential = HashOf(device);
-        sessions.EndMovedAway(credential, account);
-        database.Execute("INSERT OR REPLACE INTO devices VALUES ($1, $2, $3, $4)", credential, account, country, continent);
+        database.Execute("INSERT OR REPLACE INTO devices VALUES ($1, $2, $3, $4)", HashOf(device), account, country, continent);
         database.Execute(
             "DELETE FROM devices WHERE rowid IN (SELECT rowid FROM devices WHERE account = $1 ORDER BY rowid DESC LIMIT -1 OFFSET $2)",
             account, MaxDevices);
@@ -130,7 +128,6 @@ internal sealed class Accounts(Database database, Sessions sessions, TimeProvide
 
     private string Attach(string account, GameServicesUser user)
     {
-        sessions.EndMovedAway(user.KeyHash, account);
         database.Execute("INSERT OR REPLACE INTO game_services_users VALUES ($1, $2)", user.KeyHash, account);
         return account;
     }

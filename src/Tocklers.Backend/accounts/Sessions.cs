@@ -1,6 +1,9 @@
 namespace Tocklers.Backend;
 
-/// <summary>The tokens that stand for signed-in accounts, each with the hash of the device or user that it was opened with.</summary>
+/// <summary>
+/// The tokens that stand for signed-in accounts, each with the hash of the device or user that it was opened with: moving
+/// that to another account ends the session.
+/// </summary>
 internal sealed class Sessions(Database database, TimeProvider time)
 {
     private const int LifetimeSeconds = 24 * 60 * 60;
@@ -15,11 +18,15 @@ internal sealed class Sessions(Database database, TimeProvider time)
         return token;
     }
 
+    /// <summary>The account of a live session whose device or user, if it had one, still belongs to that account.</summary>
     public string AccountOf(string? token) =>
-        database.Scalar<string>("SELECT account FROM sessions WHERE token_hash = $1 AND expires > $2", Secrets.Hash(token ?? ""), Now)
+        database.Scalar<string>(
+            """
+            SELECT account FROM sessions
+            WHERE token_hash = $1 AND expires > $2 AND (credential IS NULL
+                OR account = (SELECT account FROM devices WHERE id_hash = credential)
+                OR account = (SELECT account FROM game_services_users WHERE key_hash = credential))
+            """,
+            Secrets.Hash(token ?? ""), Now)
         ?? throw new Refusal(BackendErrorCode.NotSignedIn, "Sign in first.");
-
-    /// <summary>Ends what a device or user opened on the account that it is being taken from.</summary>
-    public void EndMovedAway(byte[] credential, string newAccount) =>
-        database.Execute("DELETE FROM sessions WHERE credential = $1 AND account <> $2", credential, newAccount);
 }

@@ -67,8 +67,6 @@ internal static class Schema
             Run<long>(connection, "ALTER TABLE sessions ADD COLUMN credential BLOB");
         }
 
-        Run<long>(connection, "CREATE INDEX IF NOT EXISTS sessions_by_credential ON sessions (credential)");
-
         // Of two kept names that now look alike, the one met later keeps its old form rather than lose its name.
         Run<long>(connection, "UPDATE OR IGNORE accounts SET folded_name = fold_name(display_name) WHERE display_name IS NOT NULL");
         Run<long>(connection, $"PRAGMA user_version = {Version}");
