@@ -8,7 +8,7 @@ namespace Tocklers.Game.Combat;
 /// </summary>
 public sealed class EchoBadgeController : Component, ICharacterSpawned, IEntityStateChanged, IGameRoundStarted
 {
-    private const float MetresAboveHead = 0.45f;
+    private const float MetresAboveHead = 0.85f;
 
     [Authored] private EchoPalette _palette = null!;
     [Authored] private Image _disc = null!;
