@@ -30,10 +30,12 @@ public sealed class EchoBadgeController : Component, ICharacterSpawned, IEntityS
 
     private void DecideShow()
     {
-        var isEcho = _character is { CharacterType: CharacterType.CLONE, State: EntityState.ALIVE, IsDespawned: false }
-            && _character.GetSide() == CharacterSide.PLAYER;
-        SceneObject.SetActive(isEcho);
-        if (isEcho && EchoPalette.RunOf(_character!) is var run and > 0 && run != _shownRun)
+        var run = _character is { CharacterType: CharacterType.CLONE, State: EntityState.ALIVE, IsDespawned: false }
+            && _character.GetSide() == CharacterSide.PLAYER
+                ? EchoPalette.RunOf(_character)
+                : 0;
+        SceneObject.SetActive(run > 0);
+        if (run > 0 && run != _shownRun)
         {
             _shownRun = run;
             _number.Text = run.ToString(CultureInfo.InvariantCulture);
