@@ -81,11 +81,13 @@ public sealed class BalanceCommand : PlaytestCommand
         return $"{outcomes}  {Warnings(results)}";
     }
 
-    /// <summary>How long the runs that fell had between half health and their fall: the least, and the middle one.</summary>
+    /// <summary>How well the live runs saw their hits coming: the share of hits felt, and the least and the middle time from half health to a fall.</summary>
     private static string Warnings(MissionResult[] results)
     {
+        int hits = results.Sum(result => result.Hits);
+        string felt = $"hits felt {(hits == 0 ? 1f : results.Sum(result => result.FeltHits) / (float)hits):0%}";
         float[] warnings = [.. results.SelectMany(result => result.Warnings).Order()];
-        return warnings.Length == 0 ? "no run fell" : $"half health to fall {warnings[0]:0.0} s least, {warnings[warnings.Length / 2]:0.0} s middle";
+        return warnings.Length == 0 ? $"{felt}, no run fell" : $"{felt}, half health to fall {warnings[0]:0.0} s least, {warnings[warnings.Length / 2]:0.0} s middle";
     }
 
     private static string MeasureCast(Trial[] trials, PlayerCharacter[] cast) => string.Concat(

@@ -31,6 +31,8 @@ public sealed class MissionBot(GameDriver game, int defeats = 0)
         return new MissionResult(won, game.Mission.RoundIndex, won ? game.MissionUI.MissionWin.Stars : 0, (float)(Time.RealTime - start), Team)
         {
             Warnings = _deaths.Warnings,
+            Hits = _deaths.Hits,
+            FeltHits = _deaths.FeltHits,
         };
     }
 
