@@ -96,9 +96,7 @@ public sealed partial class MenuSceneController : TocklerSceneController, IBegin
 
         EventsManager.Instance.OnMenuPanelChanged?.Invoke((int)panel);
         await Time.Delay(PanelSettleMilliseconds);
-
-        // Even while an action runs: one that never ends would otherwise hold up every later pop-up for the rest of the visit.
-        CheckMenuOpenActions();
+        StartMenuOpenActionsIfIdle();
     }
 
     public async Task GoToShopCurrency(CurrencyType type)
