@@ -26,7 +26,8 @@ public interface IHost
 
     void SetClipboard(string text);
 
-    void OpenUrl(string url);
+    /// <summary>False when it is known that nothing could open it.</summary>
+    bool OpenUrl(string url);
 
     void Rumble(float strength, float seconds);
 }

@@ -22,6 +22,9 @@ public sealed class SteppedHost(string dataFolder, ManualClock clock) : IHost
     public IAudioSource? Audio { get; private set; }
     public string Clipboard { get; private set; } = "";
     public List<string> OpenedUrls { get; } = [];
+
+    /// <summary>Whether a browser and a mail program are there to open links.</summary>
+    public bool CanOpenUrls { get; set; } = true;
     public int Rumbles { get; private set; }
 
     TimeProvider IHost.Clock => clock;
@@ -46,7 +49,11 @@ public sealed class SteppedHost(string dataFolder, ManualClock clock) : IHost
 
     public void SetClipboard(string text) => Clipboard = text;
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public bool OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return CanOpenUrls;
+    }
 
     public void Rumble(float strength, float seconds) => Rumbles++;
 }

@@ -1,13 +1,15 @@
 namespace Tocklers.Game.Combat;
 
 /// <summary>A shield that is full at the spawn and drains away.</summary>
-public sealed class DepletingShieldAbility() : PeriodicPassiveAbilityController(checkInterval: 0.36f)
+public sealed class DepletingShieldAbility() : PeriodicPassiveAbilityController(checkInterval: 0.36f), IShieldAtSpawn
 {
     private const float EmptyShield = 0.001f;
 
     [Authored] private float _shieldAmount = 10f;
     [Authored] private float _depleteTime = 8f;
     [Authored] private ParticleSystem _shield = null!;
+
+    public float ShieldAmount => _shieldAmount;
 
     private HealthController Health => CharacterController.HealthController;
 

@@ -1,11 +1,13 @@
 namespace Tocklers.Game.Combat;
 
 /// <summary>A shield that refills while its character goes unhurt.</summary>
-public sealed class RechargingShieldAbilityController() : PeriodicPassiveAbilityController(checkInterval: 0.36f)
+public sealed class RechargingShieldAbilityController() : PeriodicPassiveAbilityController(checkInterval: 0.36f), IShieldAtSpawn
 {
     [Authored] private float _shieldAmount = 10f;
     [Authored] private float _rechargeTime = 8f;
     [Authored] private float _undamagedTime = 1f;
+
+    public float ShieldAmount => _shieldAmount;
 
     private HealthController Health => CharacterController.HealthController;
 
