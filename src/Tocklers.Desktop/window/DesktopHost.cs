@@ -31,6 +31,15 @@ internal sealed unsafe class DesktopHost(GameWindow window, string dataFolder, b
         }
     }
 
+    public string SystemRegion
+    {
+        get
+        {
+            using var locales = SDL_GetPreferredLocales();
+            return locales is { Count: > 0 } ? PtrToStringUTF8(locales[0].country) ?? "" : "";
+        }
+    }
+
     public void PollEvents(List<InputEvent> events)
     {
         SDL_Event happened;

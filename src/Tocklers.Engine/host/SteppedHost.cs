@@ -13,6 +13,7 @@ public sealed class SteppedHost(string dataFolder, ManualClock clock) : IHost
     public bool IsDeveloper { get; init; }
 
     public string SystemLanguage { get; init; } = "en";
+    public string SystemRegion { get; init; } = "";
     public (int Width, int Height) ScreenSize { get; set; } = (540, 960);
 
     /// <summary>Whether to act as if there were a sound device; the caller then reads <see cref="Audio"/>.</summary>

@@ -16,7 +16,7 @@ public sealed class DepletingShieldAbility() : PeriodicPassiveAbilityController(
     public override void CharacterSpawned(CharacterController characterController)
     {
         base.CharacterSpawned(characterController);
-        Health.SetShield(CharacterController.ScaleByPower(_shieldAmount));
+        Health.SetShield(GetShieldAmount());
     }
 
     public override void EntityStateChanged(TocklerEntityController entity) => RefreshParticles();
@@ -29,10 +29,12 @@ public sealed class DepletingShieldAbility() : PeriodicPassiveAbilityController(
 
     protected override void Check()
     {
-        float drained = CharacterController.ScaleByPower(_shieldAmount) * CheckInterval / _depleteTime;
+        float drained = GetShieldAmount() * CheckInterval / _depleteTime;
         Health.SetShield(MathF.Max(0f, Health.Shield - drained));
         RefreshParticles();
     }
+
+    private float GetShieldAmount() => CharacterController.ScaleByPower(_shieldAmount);
 
     private void RefreshParticles()
     {

@@ -14,12 +14,16 @@ public sealed class RechargingShieldAbilityController() : PeriodicPassiveAbility
     public override void CharacterSpawned(CharacterController characterController)
     {
         base.CharacterSpawned(characterController);
-        Health.SetShield(CharacterController.ScaleByPower(_shieldAmount));
+        Health.SetShield(GetShieldAmount());
     }
 
-    protected override void Check()
+    protected override void Check() => CheckRecharge();
+
+    private float GetShieldAmount() => CharacterController.ScaleByPower(_shieldAmount);
+
+    private void CheckRecharge()
     {
-        float full = CharacterController.ScaleByPower(_shieldAmount);
+        float full = GetShieldAmount();
         if (Health.Shield < full && Health.LastDamageTime + _undamagedTime <= Clock.CurrentRoundTime)
         {
             Health.SetShield(MathF.Min(full, Health.Shield + (full * CheckInterval / _rechargeTime)));
