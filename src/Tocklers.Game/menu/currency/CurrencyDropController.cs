@@ -41,6 +41,27 @@ public sealed class CurrencyDropController : Component
         SpawnImages(type, amount, this.UiRect.ScreenToLocal(target.Center.XY));
     }
 
+    /// <summary>
+    /// Shows nothing until <paramref name="isClear"/> holds, and then flies as <see cref="Initialise"/> does. The amount is carried from
+    /// the start, so that it is settled however the wait ends.
+    /// </summary>
+    public void InitialiseOnceClear(Func<bool> isClear, Func<UiRect> start, Func<UiRect> target, CurrencyType type, int amount)
+    {
+        _currencyType = type;
+        _totalAmountToGive = amount;
+        var label = _countText.Transform.Parent!.SceneObject;
+        label.SetActive(false);
+        SceneObject.SetActive(true);
+        StartRoutine(InitialiseOnceClearRoutine());
+
+        IEnumerator<Wait> InitialiseOnceClearRoutine()
+        {
+            yield return Wait.Until(isClear);
+            label.SetActive(true);
+            Initialise(start(), target(), type, amount);
+        }
+    }
+
     /// <summary>Cards are added at once, so only their amount pops up.</summary>
     public void InitialiseCharacter(UiRect start, int amount) => Appear(start, amount);
 
