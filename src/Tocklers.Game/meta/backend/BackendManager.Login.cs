@@ -67,9 +67,12 @@ public sealed partial class BackendManager
         if (result.Failed)
         {
             Log.Error($"Login with email failed - {result.Error.Message}");
-            return result.Error.Code is BackendErrorCode.InvalidRequest or BackendErrorCode.WrongCredentials
-                ? LoginAccountEmailResult.INVALID_INPUT
-                : LoginAccountEmailResult.CONNECTION_ERROR;
+            return result.Error.Code switch
+            {
+                BackendErrorCode.InvalidRequest or BackendErrorCode.WrongCredentials => LoginAccountEmailResult.INVALID_INPUT,
+                BackendErrorCode.TooManyAttempts => LoginAccountEmailResult.TOO_MANY_ATTEMPTS,
+                _ => LoginAccountEmailResult.CONNECTION_ERROR,
+            };
         }
 
         var finished = await OnLoginSuccessAsync(result.Value, deviceLinked: false);
@@ -86,6 +89,8 @@ public sealed partial class BackendManager
             {
                 BackendErrorCode.EmailTaken => CreateAccountEmailResult.ALREADY_EXISTS,
                 BackendErrorCode.InvalidRequest => CreateAccountEmailResult.INVALID_INPUT,
+                BackendErrorCode.TooManyAttempts => CreateAccountEmailResult.TOO_MANY_ATTEMPTS,
+                BackendErrorCode.LimitReached => CreateAccountEmailResult.ACCOUNT_LIMIT,
                 _ => CreateAccountEmailResult.CONNECTION_ERROR,
             };
         }

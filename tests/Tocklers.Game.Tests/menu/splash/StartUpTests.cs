@@ -92,6 +92,25 @@ public sealed class StartUpTests : IDisposable
         game.RunUntil(() => game.CanClick(button), seconds: 1f);
     }
 
+    [Theory]
+    [InlineData("Login", BackendErrorCode.TooManyAttempts, "TooManyAttempts")]
+    [InlineData("Register", BackendErrorCode.TooManyAttempts, "TooManyAttempts")]
+    [InlineData("Register", BackendErrorCode.LimitReached, "AccountLimit")]
+    public void A_limit_of_the_backend_is_told_as_such_and_not_as_a_lost_connection(string button, BackendErrorCode code, string toastKey)
+    {
+        using var game = new GameDriver(_backend.Options);
+        game.ExpectError("with email failed");
+        _backend.Fault = request => request is SignInWithEmailRequest or RegisterWithEmailRequest ? code : null;
+        game.PassAgeGate();
+        game.EnterCredentials(Email, Password);
+
+        game.Click(button);
+
+        var toast = TocklerSceneController.Instance.ToastMessageController!.GetComponentInChildren<Label>();
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedString(toastKey), toast?.Text);
+        Assert.DoesNotContain("connect", toast?.Text ?? "", StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void Game_services_find_the_same_account_after_the_save_is_deleted()
     {
