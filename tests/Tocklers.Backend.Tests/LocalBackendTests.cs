@@ -69,6 +69,30 @@ public sealed class LocalBackendTests : BackendContract, IDisposable
     }
 
     [Fact]
+    public async Task A_paired_player_who_does_not_come_in_gives_the_seat_to_the_next()
+    {
+        Guest ada = await Guest.SignInAsync(Backend);
+        StartMatchmakingResponse room = await ada.Ticket("Arena");
+        using IRoomConnection waiting = await ada.Client.JoinRoomAsync(room.RoomId, "v1").Succeeds();
+        Guest absent = await Guest.SignInAsync(Backend);
+        Assert.Equal(room, await absent.Ticket("Arena"));
+
+        _time.Pass(3);
+        await ada.Send(new RefreshMatchmakingRequest("Arena")).Succeeds();
+        Guest early = await Guest.SignInAsync(Backend);
+        Assert.NotEqual(room.RoomId, (await early.Ticket("Arena")).RoomId);
+        await early.Send(new InvalidateMatchmakingRequest("Arena")).Succeeds();
+        _time.Pass(3);
+        await ada.Send(new RefreshMatchmakingRequest("Arena")).Succeeds();
+        Guest next = await Guest.SignInAsync(Backend);
+
+        Assert.Equal(room, await next.Ticket("Arena"));
+        await absent.Client.JoinRoomAsync(room.RoomId, "v1").FailsWith(NoTicket);
+        using IRoomConnection guest = await next.Client.JoinRoomAsync(room.RoomId, "v1").Succeeds();
+        await waiting.Hears(RoomEventKind.PeerJoined);
+    }
+
+    [Fact]
     public async Task An_address_makes_a_handful_of_accounts_an_hour_and_keeps_signing_in_to_them()
     {
         using var backend = new GameBackend(Folder["limited"], _time, new BackendLimits { AccountsPerHour = 2 });
