@@ -173,6 +173,22 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_gold_pass_out_of_free_videos_for_the_hour_earns_no_chest_video()
+    {
+        using var game = OpenShop();
+        TocklerPassManager.Instance.UnlockGoldPass();
+        game.Save.lastGoldenFreeRewardedMinStamp = game.Save.ptMins;
+        game.Save.goldenFreeRewardedsDone = 1000;
+        game.ScrollTo(Scene.Find<ShopLootboxCardController>()!);
+
+        game.Click("Video");
+        game.Run(1f);
+
+        Assert.Equal(0, game.Save.capsuleVideoSeen.GetValueOrDefault(2));
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedString("NoRewardedAd"), game.Menu.ToastMessageController!.GetComponentInChildren<Label>()!.Text);
+    }
+
+    [Fact]
     public void Sections_with_nothing_to_sell_are_hidden()
     {
         using var game = new MenuVisit(remote: new() { ["ShopSoftCurrency"] = "[]", ["ShopCapsules"] = "[{id: 99, price: 1}]" });
