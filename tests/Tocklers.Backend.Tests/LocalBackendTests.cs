@@ -163,6 +163,17 @@ public sealed class LocalBackendTests : BackendContract, IDisposable
         await (await Guest.SignInAsync(upgraded)).Send(new SetDisplayNameRequest("ZOE BOT")).FailsWith(NameTaken);
     }
 
+    // JSON carries no half of a surrogate pair, so only a game in this process can send one.
+    [Fact]
+    public async Task A_name_that_is_no_valid_text_is_refused_before_it_is_stored()
+    {
+        Guest ada = await Guest.SignInAsync(Backend);
+
+        await ada.Send(new SetDisplayNameRequest("Ada \uD800 Lovelace")).FailsWith(InvalidRequest);
+
+        Assert.Null((await Guest.SignInAsync(Backend, ada.Device)).Session.Profile.DisplayName);
+    }
+
     [Fact]
     public async Task A_player_who_takes_no_messages_is_dropped()
     {
