@@ -166,6 +166,7 @@ public abstract class BackendContract
     [InlineData("\u1100\u1161\u11A8 \u3260", "\uAC01 \u1100")]
     [InlineData("Zo\u0323\u0302e", "Z\u1ED9e")]
     [InlineData("Zo\u0302\u0323e", "Z\u1ED9e")]
+    [InlineData("Ada \U0001F680", "Ada \U0001F680")]
     public async Task A_name_is_kept_in_its_plain_form(string sent, string kept)
     {
         string suffix = Guest.Unique()[..12];
