@@ -10,6 +10,9 @@ public sealed partial class BackendManager
 
     public IReadOnlyDictionary<string, string> TitleData { get; private set; } = new Dictionary<string, string>();
 
+    /// <summary>The text key of why the last device sign-in was turned away by a limit of the backend; null for any other end.</summary>
+    public string? SignInRefusal { get; private set; }
+
     /// <summary>True only once everything that follows a sign-in has been done.</summary>
     public bool IsLoggedIn() => Client.IsSignedIn && _fullyLoggedIn;
 
@@ -52,6 +55,12 @@ public sealed partial class BackendManager
     private async Task<bool> LoginWithCustomIDAsync(string id)
     {
         var result = await SignInAsync(new SignInWithDeviceRequest(ThisDevice(id)));
+        SignInRefusal = result.Error?.Code switch
+        {
+            BackendErrorCode.LimitReached => "AccountLimit",
+            BackendErrorCode.TooManyAttempts => "TooManyAttempts",
+            _ => null,
+        };
         if (result.Failed)
         {
             LogFailure("Login failure", result.Error);

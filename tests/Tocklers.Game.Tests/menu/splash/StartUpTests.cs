@@ -111,6 +111,24 @@ public sealed class StartUpTests : IDisposable
         Assert.DoesNotContain("connect", toast?.Text ?? "", StringComparison.OrdinalIgnoreCase);
     }
 
+    [Theory]
+    [InlineData(BackendErrorCode.LimitReached, "AccountLimit")]
+    [InlineData(BackendErrorCode.TooManyAttempts, "TooManyAttempts")]
+    public void A_guest_turned_away_by_a_limit_hears_why_and_may_still_play_offline(BackendErrorCode code, string textKey)
+    {
+        using var game = new GameDriver(_backend.Options);
+        game.ExpectError("Login failure");
+        _backend.Fault = request => request is SignInWithDeviceRequest ? code : null;
+        game.PassAgeGate();
+
+        game.Click("Guest");
+        game.RunUntil(() => game.CanClick("Offline"));
+
+        Assert.Equal((StringTable.Get("SignInRefusedTitle"), StringTable.Get(textKey)), (Shown("NetworkError/Title"), Shown("NetworkError/Text")));
+        game.Click("Offline");
+        game.RunUntil(() => Scene.ActiveIndex == SceneIndex.Mission);
+    }
+
     [Fact]
     public void Game_services_find_the_same_account_after_the_save_is_deleted()
     {
@@ -227,4 +245,6 @@ public sealed class StartUpTests : IDisposable
         game.RunUntil(() => signIn.IsCompleted);
         return signIn.Result.Value!.PlayerData.Count > 0;
     }
+
+    private static string Shown(string path) => Scene.Find<SplashSceneController>()!.Transform.Find(path)!.RequireComponent<Label>().Text;
 }
