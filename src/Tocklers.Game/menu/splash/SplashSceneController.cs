@@ -162,8 +162,8 @@ public sealed class SplashSceneController : TocklerSceneController
     private static IEnumerator<Wait> ConsentRoutine()
     {
         var consent = TocklersGame.Services.Consent;
-        yield return ConsentStep(consent.UpdateInformationAsync, "Consent update failed");
-        yield return ConsentStep(consent.ShowFormIfRequiredAsync, "Consent form failed");
+        yield return ConsentStep(consent.UpdateInformationAsync, "Consent update failed:");
+        yield return ConsentStep(consent.ShowFormIfRequiredAsync, "Consent form failed:");
     }
 
     // However a step ends, even by an exception, start-up goes on.
@@ -177,7 +177,7 @@ public sealed class SplashSceneController : TocklerSceneController
         {
             if (await step() is { } error)
             {
-                Log.Error($"{failure}: {error.Code} - {error.Message}");
+                Log.Error($"{failure} {error.Code} - {error.Message}");
             }
         }
     }

@@ -63,7 +63,7 @@ public sealed partial class BackendManager
         };
         if (result.Failed)
         {
-            LogFailure("Login failure", result.Error);
+            LogFailure("Login failure -", "Login failure code -", result.Error);
             return false;
         }
 
@@ -93,7 +93,7 @@ public sealed partial class BackendManager
         var result = await SignInAsync(new RegisterWithEmailRequest(email, password));
         if (result.Failed)
         {
-            LogFailure("Register with email failed", result.Error);
+            LogFailure("Register with email failed -", "Register with email failed code -", result.Error);
             return result.Error.Code switch
             {
                 BackendErrorCode.EmailTaken => CreateAccountEmailResult.ALREADY_EXISTS,
@@ -143,7 +143,7 @@ public sealed partial class BackendManager
         var result = await Client.LinkDeviceAsync(ThisDevice(AccountManager.Instance.GetCustomLoginId())).WhileAlive(this);
         if (result.Failed)
         {
-            LogFailure("Link custom id failure", result.Error);
+            LogFailure("Link custom id failure -", "Link custom id failure code -", result.Error);
         }
 
         return !result.Failed;
@@ -229,12 +229,14 @@ public sealed partial class BackendManager
             Save.stateVersion++;
         }
 
-        return _fullyLoggedIn = !titleData.Failed;
+        return FinalizedLogin(!titleData.Failed);
     }
 
-    private static void LogFailure(string what, BackendError error)
+    private bool FinalizedLogin(bool success) => _fullyLoggedIn = success;
+
+    private static void LogFailure(string failure, string codeFailure, BackendError error)
     {
-        Log.Error($"{what} - {error.Message}");
-        Log.Error($"{what} code - {error.Code}");
+        Log.Error($"{failure} {error.Message}");
+        Log.Error($"{codeFailure} {error.Code}");
     }
 }
