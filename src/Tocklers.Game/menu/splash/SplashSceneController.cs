@@ -228,6 +228,11 @@ public sealed class SplashSceneController : TocklerSceneController
             _errorNetworkTitle.OverrideText(LocalizationManager.Instance.GetLocalizedString("DataFolderErrorTitle"));
             _errorNetworkText.OverrideText(SaveNotice.Format("DataFolderErrorText", folder));
         }
+        else if (BackendManager.Instance.SignInRefusal is { } refusal)
+        {
+            _errorNetworkTitle.OverrideText(LocalizationManager.Instance.GetLocalizedString("SignInRefusedTitle"));
+            _errorNetworkText.OverrideText(LocalizationManager.Instance.GetLocalizedString(refusal));
+        }
 
         _errorNetwork.SetActive(true);
     }

@@ -10,6 +10,9 @@ public sealed partial class BackendManager
 
     public IReadOnlyDictionary<string, string> TitleData { get; private set; } = new Dictionary<string, string>();
 
+    /// <summary>The text key of why the last device sign-in was turned away by a limit of the backend; null for any other end.</summary>
+    public string? SignInRefusal { get; private set; }
+
     /// <summary>True only once everything that follows a sign-in has been done.</summary>
     public bool IsLoggedIn() => Client.IsSignedIn && _fullyLoggedIn;
 
@@ -52,6 +55,12 @@ public sealed partial class BackendManager
     private async Task<bool> LoginWithCustomIDAsync(string id)
     {
         var result = await SignInAsync(new SignInWithDeviceRequest(ThisDevice(id)));
+        SignInRefusal = result.Error?.Code switch
+        {
+            BackendErrorCode.LimitReached => "AccountLimit",
+            BackendErrorCode.TooManyAttempts => "TooManyAttempts",
+            _ => null,
+        };
         if (result.Failed)
         {
             LogFailure("Login failure -", "Login failure code -", result.Error);
@@ -67,9 +76,12 @@ public sealed partial class BackendManager
         if (result.Failed)
         {
             Log.Error($"Login with email failed - {result.Error.Message}");
-            return result.Error.Code is BackendErrorCode.InvalidRequest or BackendErrorCode.WrongCredentials
-                ? LoginAccountEmailResult.INVALID_INPUT
-                : LoginAccountEmailResult.CONNECTION_ERROR;
+            return result.Error.Code switch
+            {
+                BackendErrorCode.InvalidRequest or BackendErrorCode.WrongCredentials => LoginAccountEmailResult.INVALID_INPUT,
+                BackendErrorCode.TooManyAttempts => LoginAccountEmailResult.TOO_MANY_ATTEMPTS,
+                _ => LoginAccountEmailResult.CONNECTION_ERROR,
+            };
         }
 
         var finished = await OnLoginSuccessAsync(result.Value, deviceLinked: false);
@@ -86,6 +98,8 @@ public sealed partial class BackendManager
             {
                 BackendErrorCode.EmailTaken => CreateAccountEmailResult.ALREADY_EXISTS,
                 BackendErrorCode.InvalidRequest => CreateAccountEmailResult.INVALID_INPUT,
+                BackendErrorCode.TooManyAttempts => CreateAccountEmailResult.TOO_MANY_ATTEMPTS,
+                BackendErrorCode.LimitReached => CreateAccountEmailResult.ACCOUNT_LIMIT,
                 _ => CreateAccountEmailResult.CONNECTION_ERROR,
             };
         }
