@@ -11,7 +11,7 @@ public sealed class StagedFight : IDisposable
     /// <summary>Often enough that every figure of the earlier runs has been drawn, at the fineness it is seen at, before the last.</summary>
     private const int FramesPerDrawnFrameBefore = 60;
 
-    private readonly GameDriver _game = new();
+    private readonly GameDriver _game;
     private readonly FightBot _fighter;
     private readonly PlayerCharacter[] _cast;
 
@@ -21,8 +21,10 @@ public sealed class StagedFight : IDisposable
     /// every frame, so by the last run it has long since drawn the room, the cast and their portraits for the first time; a fight
     /// measured with drawing must not pay for that.
     /// </param>
-    public StagedFight(int runs, int enemies, bool drawsOpening)
+    /// <param name="options">The window and the player's settings; the bench's own by default.</param>
+    public StagedFight(int runs, int enemies, bool drawsOpening, GameOptions? options = null)
     {
+        _game = new GameDriver(options);
         _fighter = new FightBot(_game);
         _game.EnterMission(Mission(runs, enemies));
         _game.Enemies.ForEach(KeepAlive);

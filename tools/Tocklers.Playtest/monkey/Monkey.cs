@@ -7,6 +7,10 @@ public sealed class Monkey(GameDriver game, int seed)
     private static readonly string[] Texts = ["a", "Tock", "me@example.org", "<size=900%>", "{0}", "  ", "Žluťoučký kůň", "../..", new('w', 300)];
     private static readonly (int, int)[] Sizes = [(540, 960), (1600, 900), (400, 900), (2560, 1080), (700, 700)];
 
+    private const int FramesToLookAgain = 10;
+    private const float MiddleToleranceUnits = 1f;
+    private const float WholeListNotches = 60f;
+
     private readonly RandomGenerator _random = new(seed);
 
     private Vector2 Anywhere => new Vector2(_random.Value, _random.Value) * Screen.Size;
@@ -19,6 +23,7 @@ public sealed class Monkey(GameDriver game, int seed)
 
             // Mostly a person's pace, sometimes a burst that lands in the middle of an animation.
             game.Step(_random.Value < 0.3f ? _random.Range(0, 4) : _random.Range(4, 45));
+            CheckTheHand();
         }
 
         LetGo();
@@ -28,8 +33,10 @@ public sealed class Monkey(GameDriver game, int seed)
 
     private void DoSomething() => (_random.Range(0, 1000) switch
     {
-        < 450 => ClickAButton,
-        < 550 => () => game.Click(Anywhere),
+        < 420 => ClickAButton,
+        < 450 => FollowTheHand,
+        < 520 => () => game.Click(Anywhere),
+        < 550 => ScrollAList,
         < 640 => () => game.Drag(Anywhere, Anywhere, _random.Range(1, 40)),
         < 680 => () => game.Scroll(Anywhere, _random.Range(-8f, 8f)),
         < 780 => () => game.Press(Pick(Keys)),
@@ -51,6 +58,56 @@ public sealed class Monkey(GameDriver game, int seed)
             game.Click(Pick(buttons).Point);
         }
     }
+
+    // Only now and then, so that the guided steps come between detours, scrolls and pop-ups of every kind.
+    private void FollowTheHand()
+    {
+        if (game.PointedAt is { } pointed)
+        {
+            game.TryClick(pointed);
+        }
+    }
+
+    // Often right to an end, where the first and the last items of a list are out of sight.
+    private void ScrollAList()
+    {
+        List<TocklerMenuVerticalScrollRect> lists = Scene.FindAll<TocklerMenuVerticalScrollRect>();
+        if (lists.Count == 0)
+        {
+            return;
+        }
+
+        Vector2 middle = Pick(lists).ViewRect.Center.XY;
+        float notches = _random.Value < 0.5f ? _random.Range(-WholeListNotches, WholeListNotches) : _random.Range(-3f, 3f);
+        if (_random.Value < 0.5f)
+        {
+            game.Scroll(middle, notches);
+        }
+        else
+        {
+            game.Drag(middle, middle + new Vector2(0f, notches * Screen.Height / WholeListNotches), _random.Range(2, 30));
+        }
+    }
+
+    // A step that leaves one button to press must leave it where it can be seen and pressed; a second look rules out an animation.
+    private void CheckTheHand()
+    {
+        if (!IsHeldToAHiddenButton())
+        {
+            return;
+        }
+
+        game.Step(FramesToLookAgain);
+        if (IsHeldToAHiddenButton())
+        {
+            throw new PlaytestException($"The hand holds the player to a button out of sight. {game.DescribeScreen()}");
+        }
+    }
+
+    private bool IsHeldToAHiddenButton() =>
+        game.PointedAt is { } pointed
+        && UiInput.ReachableButtons() is [var only] && only.Button == pointed
+        && (UiInput.FindPointOn(pointed) is not { } point || Vector2.Distance(point, pointed.UiRect.Center.XY) > MiddleToleranceUnits);
 
     // Without some purpose the monkey would never see a win, or anything that comes after one.
     private void FightForAWhile()

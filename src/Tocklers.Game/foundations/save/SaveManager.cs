@@ -16,6 +16,17 @@ public sealed class SaveManager : Singleton<SaveManager>
     // Last in the frame, so that a write never holds half of what the frame changed.
     protected override int UpdateOrder => int.MaxValue;
 
+    /// <summary>What the start found wrong with the save, for the player to be told.</summary>
+    public SaveFiles Files => _files;
+
+    /// <summary>The data folder, or the save file itself, when the latest write could not be made there.</summary>
+    public string? UnwritablePath => _files.FailedPath switch
+    {
+        null => null,
+        var path when path == _files.TempPath => _files.Folder,
+        var path => path,
+    };
+
     /// <summary>Do not keep the result: adopting a cloud copy replaces the object.</summary>
     /// <param name="processForBack">Packs the season pass, which the cloud copy carries only in that form.</param>
     public PlayerState GetSaveData(bool processForBack = false)
@@ -108,6 +119,7 @@ public sealed class SaveManager : Singleton<SaveManager>
     {
         _files = new SaveFiles(App.DataFolder, new SaveDisk());
         GetSaveData();
+        WriteAtStart();
     }
 
     protected override void LateUpdate() => TryStartBackgroundSave();
@@ -135,6 +147,20 @@ public sealed class SaveManager : Singleton<SaveManager>
         else
         {
             CloudServicesManager.Instance.LogException(exception);
+        }
+    }
+
+    // What was recovered from a damaged save is on the disk before anything else happens, and a folder that takes no file is known
+    // before the player starts. The first frame writes once more, for whatever its callers change without saving.
+    private void WriteAtStart()
+    {
+        try
+        {
+            WithFileLock(() => _files.Write(SaveFiles.Serialize(GetSaveData())));
+        }
+        catch (Exception exception)
+        {
+            Report(exception);
         }
     }
 

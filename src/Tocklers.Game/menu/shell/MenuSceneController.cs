@@ -96,7 +96,9 @@ public sealed partial class MenuSceneController : TocklerSceneController, IBegin
 
         EventsManager.Instance.OnMenuPanelChanged?.Invoke((int)panel);
         await Time.Delay(PanelSettleMilliseconds);
-        StartMenuOpenActionsIfIdle();
+
+        // Even while an action runs: one that never ends would otherwise hold up every later pop-up for the rest of the visit.
+        CheckMenuOpenActions();
     }
 
     public async Task GoToShopCurrency(CurrencyType type)

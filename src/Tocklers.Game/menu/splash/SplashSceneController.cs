@@ -9,6 +9,10 @@ public sealed class SplashSceneController : TocklerSceneController
     [Authored] private SceneObject _errorNetwork = null!;
     [Authored] private SceneObject _emailLogin = null!;
     [Authored] private LoadingBarController _loadingBar = null!;
+    [Authored] private SceneObject _saveNotice = null!;
+    [Authored] private TocklerLocalizedText _saveNoticeText = null!;
+    [Authored] private TocklerLocalizedText _errorNetworkTitle = null!;
+    [Authored] private TocklerLocalizedText _errorNetworkText = null!;
 
     private ForcedUpdateDialogController _updateDialog = null!;
 
@@ -44,6 +48,8 @@ public sealed class SplashSceneController : TocklerSceneController
         _errorNetwork.SetActive(false);
         AccountManager.Instance.PlayOffline();
     }
+
+    public void SaveNoticeRead() => _saveNotice.SetActive(false);
 
     public void Retry()
     {
@@ -106,6 +112,7 @@ public sealed class SplashSceneController : TocklerSceneController
     private IEnumerator<Wait> SplashRoutine()
     {
         yield return Wait.NextFrame;
+        yield return Wait.For(SaveNoticeRoutine());
         yield return Wait.For(AgeSelectionRoutine());
         yield return Wait.For(ConsentRoutine());
 
@@ -124,6 +131,19 @@ public sealed class SplashSceneController : TocklerSceneController
         yield return Wait.NextFrame;
 
         EnterGame();
+    }
+
+    private IEnumerator<Wait> SaveNoticeRoutine()
+    {
+        if (SaveNotice.Describe() is not { } notice)
+        {
+            yield break;
+        }
+
+        Log.Warning($"Save notice shown - {notice}");
+        _saveNoticeText.OverrideText(notice);
+        _saveNotice.SetActive(true);
+        yield return Wait.Until(() => !_saveNotice.ActiveSelf);
     }
 
     private IEnumerator<Wait> AgeSelectionRoutine()
@@ -201,6 +221,14 @@ public sealed class SplashSceneController : TocklerSceneController
         _loadingBar.Hide();
         StopLoadingIndicator();
         _signInPanel.SetActive(false);
+
+        // The backend in the game's own process keeps its accounts in the data folder, so that is where it fails first.
+        if (SaveNotice.UnwritableFolder is { } folder)
+        {
+            _errorNetworkTitle.OverrideText(LocalizationManager.Instance.GetLocalizedString("DataFolderErrorTitle"));
+            _errorNetworkText.OverrideText(SaveNotice.Format("DataFolderErrorText", folder));
+        }
+
         _errorNetwork.SetActive(true);
     }
 

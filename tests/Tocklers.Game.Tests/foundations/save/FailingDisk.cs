@@ -26,10 +26,10 @@ public sealed class FailingDisk(int stepsLeft) : SaveDisk
         base.Delete(path);
     }
 
-    public override void Move(string from, string to)
+    public override void Move(string from, string to, bool overwrite = false)
     {
         CountStep();
-        base.Move(from, to);
+        base.Move(from, to, overwrite);
     }
 
     private void CountStep()

@@ -1,3 +1,5 @@
+using MessagePack;
+
 namespace Tocklers.Game.Tests;
 
 public sealed class SaveFilesTests : IDisposable
@@ -80,14 +82,137 @@ public sealed class SaveFilesTests : IDisposable
         Assert.Equal(SaveWithGems(5), File.ReadAllBytes(files.SavePath + ".unread1"));
     }
 
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("emptied")]
+    [InlineData("random")]
+    public void A_damaged_save_carries_on_from_the_state_before_and_is_kept_aside(string damage)
+    {
+        _game.ExpectError("Failed to load save");
+        Files.Write(SaveWithGems(4));
+        Files.Write(SaveWithGems(5));
+        byte[] whole = File.ReadAllBytes(Files.SavePath);
+        byte[] damaged = damage switch
+        {
+            "truncated" => whole[..(whole.Length - 3)],
+            "emptied" => [],
+            _ => [.. Enumerable.Range(0, whole.Length).Select(index => (byte)(index * 37 % 251 + 1))],
+        };
+        File.WriteAllBytes(Files.SavePath, damaged);
+
+        SaveFiles files = Files;
+        Assert.Equal(4, files.Read()!.hc);
+        Assert.True(files.RecoveredFromCopy);
+        Assert.Equal(files.SavePath + ".unread1", files.DamagedFilePath);
+        Assert.Equal(damaged, File.ReadAllBytes(files.DamagedFilePath!));
+
+        files.Write(SaveWithGems(6));
+        Assert.Equal((6, 4), (Files.Read()!.hc, GemsIn(Files.BackupPath)));
+    }
+
+    [Fact]
+    public void A_write_torn_beside_a_damaged_save_is_passed_over_and_the_state_before_is_kept()
+    {
+        _game.ExpectError("Failed to load save");
+        Files.Write(SaveWithGems(4));
+        Files.Write(SaveWithGems(5));
+        File.WriteAllBytes(Files.SavePath, [0xdc]);
+        File.WriteAllBytes(Files.TempPath, SaveWithGems(6)[..9]);
+
+        SaveFiles files = Files;
+        Assert.Equal(4, files.Read()!.hc);
+        files.Write(SaveWithGems(7));
+
+        Assert.Equal((7, 4), (Files.Read()!.hc, GemsIn(Files.BackupPath)));
+    }
+
+    [Fact]
+    public void A_damaged_save_that_cannot_be_removed_is_copied_aside_once_however_often_the_game_tries()
+    {
+        _game.ExpectError("Failed to load save");
+        File.WriteAllBytes(Files.SavePath, [1, 2, 3]);
+        var disk = new StuckDisk(Files.SavePath);
+
+        for (int start = 0; start < 2; start++)
+        {
+            SaveFiles files = On(disk);
+            Assert.Null(files.Read());
+            Assert.Equal(files.SavePath, files.DamagedFilePath);
+            for (int attempt = 0; attempt < 10; attempt++)
+            {
+                Assert.ThrowsAny<IOException>(() => files.Write(SaveWithGems(1)));
+                Assert.Equal(files.SavePath, files.FailedPath);
+            }
+        }
+
+        Assert.Single(Directory.GetFiles(_game.DataFolder, "socialCache.unread*"));
+    }
+
+    [Fact]
+    public void The_save_and_every_copy_of_it_are_for_their_owner_alone()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        _game.ExpectError("Failed to load save");
+        File.WriteAllBytes(Files.SavePath, SaveWithGems(1));
+        File.SetUnixFileMode(Files.SavePath, (UnixFileMode)0b110_100_100);
+        Files.Read();
+        Files.Write(SaveWithGems(2));
+        File.WriteAllBytes(Files.TempPath, [9]);
+        File.SetUnixFileMode(Files.TempPath, (UnixFileMode)0b110_110_110);
+        Files.Write(SaveWithGems(3));
+        File.WriteAllBytes(Files.SavePath, [9]);
+        Files.Read();
+        Files.Write(SaveWithGems(4));
+        Assert.Throws<IOException>(() => On(new FailingDisk(stepsLeft: 1)).Write(SaveWithGems(4)));
+
+        string[] files = Directory.GetFiles(_game.DataFolder, "socialCache*");
+        Assert.Equal(["socialCache", "socialCache.bak", "socialCache.tmp", "socialCache.unread1"], files.Select(Path.GetFileName).Order());
+        foreach (string file in files)
+        {
+            Assert.Equal(SaveDisk.OwnerOnly, File.GetUnixFileMode(file));
+        }
+    }
+
+    private static int GemsIn(string path) => Convert.ToInt32(MessagePackSerializer.Deserialize<object[]>(File.ReadAllBytes(path))[16]);
+
     private static byte[] SaveWithGems(int gems) => SaveFiles.Serialize(new PlayerState { hc = gems });
 
     private SaveFiles On(SaveDisk disk) => new(_game.DataFolder, disk);
 
     private bool TryWrite(int gems, int steps) => Record.Exception(() => On(new FailingDisk(steps)).Write(SaveWithGems(gems))) is null;
 
+    /// <summary>Like a file that may be read but neither removed nor replaced: a move copies it and then fails.</summary>
+    private sealed class StuckDisk(string stuck) : SaveDisk
+    {
+        public override void Move(string from, string to, bool overwrite = false)
+        {
+            if (from != stuck && to != stuck)
+            {
+                base.Move(from, to, overwrite);
+                return;
+            }
+
+            File.Copy(from, to, overwrite);
+            throw new IOException("Operation not permitted");
+        }
+
+        public override void Delete(string path)
+        {
+            if (path == stuck)
+            {
+                throw new IOException("Operation not permitted");
+            }
+
+            base.Delete(path);
+        }
+    }
+
     private sealed class ReadOnlyDisk : SaveDisk
     {
-        public override void Move(string from, string to) => throw new UnauthorizedAccessException();
+        public override void Move(string from, string to, bool overwrite = false) => throw new UnauthorizedAccessException();
     }
 }

@@ -71,6 +71,27 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Equal(0, _game.Save.hc);
     }
 
+    [Fact]
+    public void A_damaged_save_goes_on_from_the_write_before_which_is_put_back_at_once_and_told_of_in_one_sentence()
+    {
+        _game.ExpectError("Failed to load save");
+        foreach (int gems in (int[])[1, 2])
+        {
+            SetGems(gems);
+            SaveManager.Instance.FlushSaves();
+        }
+
+        File.WriteAllBytes(Files.SavePath, [0xc1, 0xc1, 0xc1]);
+        _game.Restart();
+
+        SaveFiles again = Files;
+        Assert.Equal((1, 1, null), (_game.Save.hc, again.Read()!.hc, again.DamagedFilePath));
+        Assert.Equal(
+            SaveNotice.Format("SaveDamagedKept", 0, 0, 1, Files.SavePath + ".unread1"),
+            SaveNotice.Describe());
+        Assert.Equal([0xc1, 0xc1, 0xc1], File.ReadAllBytes(Files.SavePath + ".unread1"));
+    }
+
     [Theory]
     [InlineData(5, 100, 61, true)]
     [InlineData(6, 0, 61, true)]

@@ -16,7 +16,12 @@ public sealed class UnwritableFolderTests
         }
 
         (game.Save.age, game.Save.lstLogin) = (30, 1);
+        game.RunUntil(() => game.CanClick("SaveNotice/Continue"));
+        Assert.Equal(SaveNotice.Format("SaveFolderUnwritable", game.DataFolder), Shown("SaveNotice/Text"));
+        game.Click("SaveNotice/Continue");
+
         game.RunUntil(() => game.CanClick("Offline"));
+        Assert.Equal(SaveNotice.Format("DataFolderErrorText", game.DataFolder), Shown("NetworkError/Text"));
         game.Click("Offline");
         game.EnterMission(Yard.Describe(rounds: 1, seconds: 60));
         game.StartRound(Yard.Pip);
@@ -24,4 +29,6 @@ public sealed class UnwritableFolderTests
 
         Assert.True(game.HasLogged("socialCache.tmp"));
     }
+
+    private static string Shown(string path) => Scene.Find<SplashSceneController>()!.Transform.Find(path)!.RequireComponent<Label>().Text;
 }

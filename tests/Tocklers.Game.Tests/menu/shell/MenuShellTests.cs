@@ -5,10 +5,11 @@ public sealed class MenuShellTests
     private static MenuSceneController Menu => MenuSceneController.MenuInstance!;
 
     [Fact]
-    public void Pop_ups_run_one_at_a_time_whatever_they_or_the_player_do()
+    public void A_pop_up_that_never_ends_holds_up_the_others_only_until_the_next_panel_switch()
     {
         using GameDriver game = TestGame.InMenu();
         game.ExpectError("broken pop-up");
+        game.Run(1f);
         List<string> shown = [];
         Action endFirst = null!;
 
@@ -16,13 +17,34 @@ public sealed class MenuShellTests
         MenuSceneController.AddMenuOpenAction(new MenuOpenAction(_ => shown.Add("last"), -5));
         MenuSceneController.AddMenuOpenAction(new MenuOpenAction(_ => shown.Add("next"), 1));
         MenuSceneController.AddMenuOpenAction(new MenuOpenAction(_ => throw new InvalidOperationException("broken pop-up"), 9));
-        game.Click("Tabs/Team");
         game.Run(1f);
         Assert.Empty(shown);
 
-        endFirst();
-        endFirst();
+        game.Click("Tabs/Team");
+        game.Run(1f);
         Assert.Equal(["next"], shown);
+
+        endFirst();
+        endFirst();
+        Assert.Equal(["next", "last"], shown);
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void The_missions_tab_points_at_a_pass_reward_only_once_the_pass_is_there(int wins, bool pointed)
+    {
+        using GameDriver game = TestGame.InMenu(save =>
+        {
+            save.world = 1;
+            save.missionsCompletedCount = save.missionRewardStartedIndex = save.missionRewardClaimedIndex = wins;
+        });
+        game.Save.pssIdx = 1;
+
+        game.Click("Tabs/Team");
+        game.Run(1.5f);
+
+        Assert.Equal(pointed, Scene.Find<MissionsMenuHeaderButtonController>()!.Notification.ActiveSelf);
     }
 
     [Fact]

@@ -56,6 +56,62 @@ public sealed class MenuTutorialTests
         Assert.True(game.Menu.TocklerPassDetail.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_card_scrolled_out_of_sight_is_brought_back_into_view_before_the_hand_holds_the_player_to_it()
+    {
+        using GameDriver game = TestGame.InMenu(save => save.mission = save.missionsCompletedCount = 4);
+        game.Run(1f);
+        game.ClearPopUps();
+        game.OpenTab("Characters");
+        game.Scroll(Screen.Size / 2f, notches: -40f);
+        game.Run(1f);
+        BuyAStarChestHoldingTheFirstUpgrade(game);
+        Assert.Equal(TutorialStage.UPGRADE, Stage);
+
+        FollowTheHand(game);
+        Button card = game.PointedAt!;
+        Assert.InRange(Vector2.Distance(card.UiRect.Center.XY, UiInput.FindPointOn(card) ?? default), 0f, 1f);
+
+        FollowTheHand(game);
+        FollowTheHand(game);
+        Assert.Equal(2, game.Save.charPwr[2]);
+    }
+
+    [Fact]
+    public void A_player_who_spends_the_upgrade_on_the_way_to_the_card_is_given_it_back()
+    {
+        using GameDriver game = AtThePass();
+        game.Click(game.PointedAt!);
+        game.Run(1f);
+        game.ClearPopUps();
+        game.Click(game.PointedAt!);
+        game.ClearPopUps();
+        game.Run(1f);
+        Assert.Equal(TutorialStage.UPGRADE, Stage);
+
+        game.Click(game.PointedAt!);
+        (game.Save.sc, game.Save.charCards[2]) = (0, 0);
+        Assert.Equal(TutorialStage.MISSION_REST, Stage);
+
+        FollowTheHand(game);
+        FollowTheHand(game);
+        Assert.Equal(2, game.Save.charPwr[2]);
+    }
+
+    private static void BuyAStarChestHoldingTheFirstUpgrade(GameDriver game)
+    {
+        game.OpenTab("Shop");
+        game.Save.hc = 420;
+        TutorialManager.Instance.OverrideSecondLootbox();
+        var chest = Scene.Find<ShopLootboxCardController>()!;
+        game.ScrollTo(chest);
+        game.Click(chest.UiRect.Center.XY);
+        game.Run(0.5f);
+        game.Click("Buy");
+        game.ClearPopUps();
+        game.Run(1f);
+    }
+
     private static GameDriver AtThePass()
     {
         GameDriver game = TestGame.InMenu(save => save.mission = save.missionsCompletedCount = 5);
