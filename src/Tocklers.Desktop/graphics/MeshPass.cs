@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
@@ -69,13 +70,16 @@ internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quali
             {
                 var depth = Vector3.Dot(item.Bounds.Center - viewpoint.Position, forward);
                 var screenMetres = heightPerMetre * MathF.Max(depth, viewpoint.Near);
-                var sighting = new Sighting(item, item.GetGeometry(screenMetres * errorScreenShare), screenMetres);
+                var sighting = new Sighting(item, item.GetGeometry(screenMetres * errorScreenShare), screenMetres, SettingsOf(item.Material));
                 (item.Material.Blend == BlendMode.Opaque ? _solid : _blended).Add(sighting);
             }
         }
 
         // The camera looks down, so the higher is the nearer: solids hide the ground before it is shaded, and the rest stack up on it.
-        _solid.Sort(static (a, b) => b.Item.Bounds.Max.Y.CompareTo(a.Item.Bounds.Max.Y));
+        // Solids of one shader and material come together, so that the driver is told them once.
+        _solid.Sort(static (a, b) => a.Settings != b.Settings
+            ? a.Settings.CompareTo(b.Settings)
+            : b.Item.Bounds.Max.Y.CompareTo(a.Item.Bounds.Max.Y));
         _blended.Sort(static (a, b) => a.Item.Bounds.Max.Y.CompareTo(b.Item.Bounds.Max.Y));
     }
 
@@ -106,11 +110,17 @@ internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quali
         _ink.Use();
         gl.Enable(EnableCap.CullFace);
         gl.CullFace(TriangleFace.Front);
-        foreach (var (item, geometry, screenMetres) in _solid)
+        Color? ink = null;
+        foreach (var (item, geometry, screenMetres, _) in _solid)
         {
             if (item.Material.Outline > 0 && geometry.SilhouetteIndexCount > 0)
             {
-                _ink.SetRgb("ink", item.Material.OutlineColor);
+                if (item.Material.OutlineColor != ink)
+                {
+                    ink = item.Material.OutlineColor;
+                    _ink.SetRgb("ink", item.Material.OutlineColor);
+                }
+
                 _ink.Set("placement", item.Placement);
                 _ink.Set("swell", MathF.Min(item.Material.Outline, screenMetres * MaxOutlineScreenShare));
                 buffers.Draw(geometry, geometry.SilhouetteIndexCount, item.Placement.IsMirrored);
@@ -148,7 +158,7 @@ internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quali
 
     private void DrawSurface(in Sighting sighting)
     {
-        var (item, geometry, _) = sighting;
+        var (item, geometry, _, _) = sighting;
         var shader = ShaderFor(item.Material);
         if (item.Material != _applied)
         {
@@ -160,6 +170,10 @@ internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quali
         gl.Switch(EnableCap.CullFace, !item.IsTwoSided);
         buffers.Draw(geometry, geometry.Indices.Length, item.Placement.IsMirrored);
     }
+
+    /// <summary>The lit figures first, then the scenery that they stand on, and within each the meshes of a material together.</summary>
+    private long SettingsOf(Material material) =>
+        ((long)(ShaderFor(material) == _cornerLit ? 1 : 0) << 32) | (uint)RuntimeHelpers.GetHashCode(material);
 
     private ShaderProgram ShaderFor(Material material) => material switch
     {
@@ -184,5 +198,6 @@ internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quali
     }
 
     /// <param name="ScreenMetres">How many metres the screen's height covers at the item's distance.</param>
-    private readonly record struct Sighting(DrawItem Item, MeshGeometry Geometry, float ScreenMetres);
+    /// <param name="Settings">Tells the shader and the material, for solids of one kind to be drawn together.</param>
+    private readonly record struct Sighting(DrawItem Item, MeshGeometry Geometry, float ScreenMetres, long Settings);
 }

@@ -8,14 +8,18 @@ public sealed class StagedFight : IDisposable
     private const string EnemySymbols = "pbmhtgkrludeiswnz";
     private const byte SelfDestructingCharacter = 5;
 
+    /// <summary>Often enough that every figure of the earlier runs has been drawn, at the fineness it is seen at, before the last.</summary>
+    private const int FramesPerDrawnFrameBefore = 60;
+
     private readonly GameDriver _game;
     private readonly FightBot _fighter;
     private readonly PlayerCharacter[] _cast;
 
     /// <summary>Plays all runs but the last.</summary>
     /// <param name="drawsOpening">
-    /// Draws the first offer, as the game does while its curtain lifts. The game draws every frame, so by the last run it has long
-    /// since drawn the room, the cast and their portraits for the first time; a fight measured with drawing must not pay for that.
+    /// Draws the first offer, as the game does while its curtain lifts, and now and then a frame of the earlier runs. The game draws
+    /// every frame, so by the last run it has long since drawn the room, the cast and their portraits for the first time; a fight
+    /// measured with drawing must not pay for that.
     /// </param>
     /// <param name="options">The window and the player's settings; the bench's own by default.</param>
     public StagedFight(int runs, int enemies, bool drawsOpening, GameOptions? options = null)
@@ -30,9 +34,17 @@ public sealed class StagedFight : IDisposable
         }
 
         _cast = [.. TocklerConfiguration.Instance.CharactersConfiguration.Characters.Where(c => c.CharacterId != SelfDestructingCharacter)];
+        int frame = 0;
         for (int run = 1; run < runs; run++)
         {
-            PlayRound(game => game.Step());
+            PlayRound(game =>
+            {
+                game.Step();
+                if (drawsOpening && ++frame % FramesPerDrawnFrameBefore == 0)
+                {
+                    game.Draw();
+                }
+            });
         }
     }
 
