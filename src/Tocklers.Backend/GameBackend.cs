@@ -20,12 +20,12 @@ public sealed class GameBackend : IDisposable
     private readonly OperatorFile _remoteValues;
     private readonly OperatorFile _titleData;
 
-    public GameBackend(string dataFolder, TimeProvider time)
+    public GameBackend(string dataFolder, TimeProvider time, BackendLimits? limits = null)
     {
         _time = time;
         _database = new Database(Path.Combine(dataFolder, "backend.db"));
         _sessions = new Sessions(_database, time);
-        _accounts = new Accounts(_database, time);
+        _accounts = new Accounts(_database, time, limits ?? new BackendLimits());
         _authCodes = new AuthCodes(time);
         _players = new Players(_database);
         _matchmaker = new Matchmaker(time);
@@ -39,21 +39,34 @@ public sealed class GameBackend : IDisposable
     /// <summary>Opens the database now rather than at the first call, and throws if that fails.</summary>
     public void OpenStorage() => _database.Execute("PRAGMA optimize");
 
-    public BackendResult<object> Answer(IBackendRequest request, string? token) => Attempt(() => request switch
-    {
-        GetRemoteValuesRequest => _remoteValues.Read(),
-        GetAuthCodeRequest call => _authCodes.Issue(call.UserKey),
-        SignInWithDeviceRequest call => SignIn(_accounts.FindOrCreate(call.Device)),
-        SignInWithAuthCodeRequest call => SignIn(_accounts.FindOrCreate(_authCodes.Spend(call.Code))),
-        SignInWithEmailRequest call => SignIn(_accounts.Find(call.Email, call.Password)),
-        RegisterWithEmailRequest call => SignIn(_accounts.Register(call.Email, call.Password)),
-        _ => AnswerFor(_sessions.AccountOf(token), request),
-    });
+    /// <summary>
+    /// Answers a call. A <paramref name="client"/>, such as an address, is held to the limits on each client; without one
+    /// the answer is ready before this returns.
+    /// </summary>
+    public Task<BackendResult<object>> AnswerAsync(IBackendRequest request, string? token, string? client) => AttemptAsync(() =>
+        request switch
+        {
+            SignInWithEmailRequest call => SignInAsync(_accounts.FindAsync(call.Email, call.Password, client), credential: null),
+            RegisterWithEmailRequest call => SignInAsync(_accounts.RegisterAsync(call.Email, call.Password, client), credential: null),
+            _ => Task.FromResult(Answer(request, token, client)),
+        });
 
     public BackendResult<RoomSeat> JoinRoom(string roomId, string protocol, string? token) =>
         Attempt(() => _matchmaker.Enter(_sessions.AccountOf(token), roomId, protocol));
 
+    /// <summary>Lets go of the arena seats that nobody can join any more; calls do it too, and a server does it while none come.</summary>
+    public void DropAbandonedSeats() => _matchmaker.DropAbandonedSeats();
+
     public void Dispose() => _database.Dispose();
+
+    private object Answer(IBackendRequest request, string? token, string? client) => request switch
+    {
+        GetRemoteValuesRequest => _remoteValues.Read(),
+        GetAuthCodeRequest call => _authCodes.Issue(call.UserKey),
+        SignInWithDeviceRequest call => SignIn(_accounts.FindOrCreate(call.Device, client), Accounts.HashOf(call.Device)),
+        SignInWithAuthCodeRequest call => SignIn(_authCodes.Spend(call.Code), client),
+        _ => AnswerFor(_sessions.AccountOf(token), request),
+    };
 
     private object AnswerFor(string account, IBackendRequest request) => request switch
     {
@@ -71,8 +84,12 @@ public sealed class GameBackend : IDisposable
         _ => throw new Refusal(BackendErrorCode.UnknownCall, "There is no such call."),
     };
 
-    private SignInResult SignIn(string account) => _database.InTransaction(() =>
-        new SignInResult(_sessions.Open(account), account, _players.ProfileOf(account), _players.DataOf(account)));
+    private SignInResult SignIn(GameServicesUser user, string? client) => SignIn(_accounts.FindOrCreate(user, client), user.KeyHash);
+
+    private SignInResult SignIn(string account, byte[]? credential) => _database.InTransaction(() =>
+        new SignInResult(_sessions.Open(account, credential), account, _players.ProfileOf(account), _players.DataOf(account)));
+
+    private async Task<object> SignInAsync(Task<string> account, byte[]? credential) => SignIn(await account, credential);
 
     private static Done Do(Action change)
     {
@@ -86,15 +103,38 @@ public sealed class GameBackend : IDisposable
         {
             return new BackendResult<T>(call(), null);
         }
-        catch (Refusal refusal)
+        catch (Exception exception) when (Failure(exception) is { } error)
+        {
+            return error;
+        }
+    }
+
+    private async Task<BackendResult<object>> AttemptAsync(Func<Task<object>> call)
+    {
+        try
+        {
+            return new BackendResult<object>(await call().ConfigureAwait(false), null);
+        }
+        catch (Exception exception) when (Failure(exception) is { } error)
+        {
+            return error;
+        }
+    }
+
+    private BackendError? Failure(Exception exception)
+    {
+        if (exception is Refusal refusal)
         {
             return refusal.Error;
         }
-        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+
+        if (exception is SqliteException or IOException or UnauthorizedAccessException)
         {
             Warn($"The backend cannot use its database: {exception.Message}");
             return new BackendError(BackendErrorCode.Unavailable, "The backend cannot use its database.");
         }
+
+        return null;
     }
 
     private void Warn(string message) => Warning?.Invoke(message);

@@ -3,10 +3,10 @@ namespace Tocklers.Backend;
 /// <summary>The backend inside the game's process. It answers before it returns, so no run depends on thread timing.</summary>
 public sealed class LocalBackend(GameBackend backend) : IBackend
 {
-    public Task<BackendResult<TAnswer>> SendAsync<TAnswer>(IBackendRequest<TAnswer> request, string? token) where TAnswer : class
+    public async Task<BackendResult<TAnswer>> SendAsync<TAnswer>(IBackendRequest<TAnswer> request, string? token) where TAnswer : class
     {
-        BackendResult<object> result = backend.Answer(request, token);
-        return Task.FromResult(new BackendResult<TAnswer>((TAnswer?)result.Value, result.Error));
+        BackendResult<object> result = await backend.AnswerAsync(request, token, client: null);
+        return new BackendResult<TAnswer>((TAnswer?)result.Value, result.Error);
     }
 
     public Task<BackendResult<IRoomConnection>> JoinRoomAsync(string roomId, string protocol, string? token)

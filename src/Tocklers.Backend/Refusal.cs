@@ -13,11 +13,14 @@ internal sealed class Refusal(BackendErrorCode code, string message) : Exception
         }
     }
 
-    public static void UnlessFits(string text, int maxLength, string what)
+    public static void UnlessFits(string text, int maxLength, string what) =>
+        UnlessFits(text.Length, maxLength, $"{what} has at most {maxLength} characters.");
+
+    public static void UnlessFits(long length, int maxLength, string message)
     {
-        if (text.Length > maxLength)
+        if (length > maxLength)
         {
-            throw new Refusal(BackendErrorCode.TooLarge, $"{what} has at most {maxLength} characters.");
+            throw new Refusal(BackendErrorCode.TooLarge, message);
         }
     }
 }

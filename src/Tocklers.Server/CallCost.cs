@@ -1,4 +1,4 @@
 namespace Tocklers.Server;
 
-/// <summary>Which limits a call counts against, besides the one on all calls.</summary>
-internal sealed record CallCost(bool SignsIn, bool HashesPassword);
+/// <summary>Whether a call counts against the limit on sign-ins, besides the one on all calls.</summary>
+internal sealed record CallCost(bool SignsIn);

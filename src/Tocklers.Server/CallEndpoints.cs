@@ -19,7 +19,9 @@ internal sealed class CallEndpoints(GameBackend backend)
     private async Task AnswerAsync(HttpContext context, Type requestType)
     {
         BackendResult<IBackendRequest> request = await ReadAsync(context, requestType);
-        BackendResult<object> answer = request.Failed ? request.Error : backend.Answer(request.Value, context.BearerToken());
+        BackendResult<object> answer = request.Failed
+            ? request.Error
+            : await backend.AnswerAsync(request.Value, context.BearerToken(), context.ClientAddress());
         await (answer.Failed ? context.RefuseAsync(answer.Error) : context.Response.WriteAsJsonAsync(answer.Value, Wire.Json));
     }
 

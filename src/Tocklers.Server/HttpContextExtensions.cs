@@ -11,6 +11,9 @@ internal static class HttpContextExtensions
         return header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase) ? header[BearerPrefix.Length..] : null;
     }
 
+    /// <summary>Who the limits on each client count against. Behind a proxy every player has the proxy's address.</summary>
+    public static string ClientAddress(this HttpContext context) => context.Connection.RemoteIpAddress?.ToString() ?? "";
+
     public static Task RefuseAsync(this HttpContext context, BackendError error)
     {
         context.Response.StatusCode = (int)Wire.StatusOf(error.Code);

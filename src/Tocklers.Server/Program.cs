@@ -1,14 +1,19 @@
 using Tocklers.Server;
 
 const string LoopbackUrl = "http://127.0.0.1:5870";
+const int SeatSweepSeconds = 5;
 
 WebApplicationBuilder builder = WebApplication.CreateSlimBuilder(
     new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
 if (builder.Configuration["data-dir"] is not { Length: > 0 } dataFolder)
 {
-    Console.Error.WriteLine("Usage: Tocklers.Server --data-dir DIR [--urls URL] [--sign-ins-per-minute N] [--calls-per-minute N]");
+    Console.Error.WriteLine(
+        "Usage: Tocklers.Server --data-dir DIR [--urls URL] [--sign-ins-per-minute N] [--calls-per-minute N] [--accounts-per-hour N]");
     return 2;
 }
+
+var limits = new BackendLimits();
+limits = limits with { AccountsPerHour = builder.Configuration.GetValue("accounts-per-hour", limits.AccountsPerHour) };
 
 builder.WebHost.UseUrls(builder.Configuration["urls"] ?? LoopbackUrl).UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
 {
@@ -18,7 +23,7 @@ builder.WebHost.UseUrls(builder.Configuration["urls"] ?? LoopbackUrl).UseKestrel
 builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
 builder.Services.AddRateLimiter(limiter => Throttling.Configure(limiter, builder.Configuration));
 
-using var backend = new GameBackend(dataFolder, TimeProvider.System);
+using var backend = new GameBackend(dataFolder, TimeProvider.System, limits);
 await using WebApplication server = builder.Build();
 backend.Warning += message => server.Logger.LogWarning("{Message}", message);
 
@@ -40,6 +45,16 @@ catch (Exception exception)
     Console.Error.WriteLine($"The server cannot start: {exception.Message}");
     return 1;
 }
+
+// Calls let go of abandoned seats as they come; this does it while none come.
+using var sweeps = new PeriodicTimer(TimeSpan.FromSeconds(SeatSweepSeconds));
+_ = Task.Run(async () =>
+{
+    while (await sweeps.WaitForNextTickAsync())
+    {
+        backend.DropAbandonedSeats();
+    }
+});
 
 await server.WaitForShutdownAsync();
 return 0;

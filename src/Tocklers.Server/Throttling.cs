@@ -9,19 +9,19 @@ internal static class Throttling
 {
     private const int DefaultSignInsPerMinute = 60;
     private const int DefaultCallsPerMinute = 1200;
-    private const int MaxWaitingPasswords = 32;
 
-    public static CallCost CostOf(Type requestType) => new(
-        SignsIn: requestType.IsAssignableTo(typeof(IBackendRequest<SignInResult>)) || requestType == typeof(GetAuthCodeRequest),
-        HashesPassword: requestType == typeof(SignInWithEmailRequest) || requestType == typeof(RegisterWithEmailRequest));
+    // Counting over the last minute, in steps of ten seconds, lets no more than the limit through in any minute.
+    private const int StepsPerMinute = 6;
+
+    public static CallCost CostOf(Type requestType) =>
+        new(SignsIn: requestType.IsAssignableTo(typeof(IBackendRequest<SignInResult>)) || requestType == typeof(GetAuthCodeRequest));
 
     public static void Configure(RateLimiterOptions options, IConfiguration configuration)
     {
         options.GlobalLimiter = PartitionedRateLimiter.CreateChained(
             PerAddress(configuration.GetValue("calls-per-minute", DefaultCallsPerMinute), _ => true),
             PerAddress(configuration.GetValue("sign-ins-per-minute", DefaultSignInsPerMinute),
-                context => CostOf(context)?.SignsIn == true),
-            FewPasswordsAtOnce());
+                context => CostOf(context)?.SignsIn == true));
         options.OnRejected = (rejected, _) => new ValueTask(
             rejected.HttpContext.RefuseAsync(new BackendError(BackendErrorCode.TooManyAttempts, "Too many requests; wait a minute.")));
     }
@@ -31,14 +31,11 @@ internal static class Throttling
     private static PartitionedRateLimiter<HttpContext> PerAddress(int perMinute, Func<HttpContext, bool> counts) =>
         PartitionedRateLimiter.Create<HttpContext, IPAddress>(context =>
             counts(context) && context.Connection.RemoteIpAddress is { } address
-                ? RateLimitPartition.GetFixedWindowLimiter(address,
-                    _ => new() { PermitLimit = perMinute, Window = TimeSpan.FromMinutes(1) })
+                ? RateLimitPartition.GetSlidingWindowLimiter(address, _ => new()
+                {
+                    PermitLimit = perMinute,
+                    Window = TimeSpan.FromMinutes(1),
+                    SegmentsPerWindow = StepsPerMinute,
+                })
                 : RateLimitPartition.GetNoLimiter(IPAddress.None));
-
-    // A hash holds a core for a tenth of a second; the other cores keep the arena's messages moving.
-    private static PartitionedRateLimiter<HttpContext> FewPasswordsAtOnce() =>
-        PartitionedRateLimiter.Create<HttpContext, bool>(context => CostOf(context)?.HashesPassword == true
-            ? RateLimitPartition.GetConcurrencyLimiter(true,
-                _ => new() { PermitLimit = Math.Max(1, Environment.ProcessorCount / 2), QueueLimit = MaxWaitingPasswords })
-            : RateLimitPartition.GetNoLimiter(false));
 }

@@ -127,6 +127,104 @@ public abstract class BackendContract
         Assert.Equal((null, null, 0), (after.Profile.DisplayName, after.Profile.Avatar, after.PlayerData.Count));
     }
 
+    [Theory]
+    [InlineData("Ada\u200BLovelace")]
+    [InlineData("\u202EAda Lovelace")]
+    [InlineData("Ada\u2066Lovelace")]
+    [InlineData("Ada\tLovelace")]
+    [InlineData("Ada\u2028Lovelace")]
+    public async Task A_name_with_invisible_or_reordering_characters_is_refused(string name)
+    {
+        Guest ada = await NewGuest();
+
+        BackendError error = await ada.Send(new SetDisplayNameRequest(name + Guest.Unique()[..8])).FailsWith(InvalidRequest);
+
+        Assert.Contains("invisible", error.Message);
+        Assert.Null((await Guest.SignInAsync(Backend, ada.Device)).Session.Profile.DisplayName);
+    }
+
+    [Theory]
+    [InlineData("ADA LOVELACE")]
+    [InlineData("Ada\u00A0Lovelace")]
+    [InlineData("Ada  Lovelace")]
+    [InlineData("\uFF21\uFF44\uFF41 Lovelace")]
+    [InlineData("\u0410da Lov\u0435l\u0430c\u0435")]
+    [InlineData("\u0391da Lovelace")]
+    public async Task A_name_that_looks_like_anothers_is_taken(string lookalike)
+    {
+        string suffix = Guest.Unique()[..12];
+        Guest ada = await NewGuest();
+        Guest bob = await NewGuest();
+        await ada.Send(new SetDisplayNameRequest($"Ada Lovelace{suffix}")).Succeeds();
+
+        await bob.Send(new SetDisplayNameRequest(lookalike + suffix)).FailsWith(NameTaken);
+    }
+
+    [Fact]
+    public async Task A_name_is_kept_in_its_plain_form()
+    {
+        string suffix = Guest.Unique()[..12];
+        Guest ada = await NewGuest();
+
+        await ada.Send(new SetDisplayNameRequest($"\uFF21\uFF44\uFF41\u00A0Lo\u0308we{suffix}")).Succeeds();
+
+        Assert.Equal($"Ada L\u00F6we{suffix}", (await Guest.SignInAsync(Backend, ada.Device)).Session.Profile.DisplayName);
+    }
+
+    [Fact]
+    public async Task Moving_a_device_to_another_account_ends_the_sessions_that_it_opened_there()
+    {
+        Guest moved = await NewGuest();
+        Guest taker = await NewGuest();
+        string staying = (await Guest.SignInAsync(Backend, taker.Device)).Session.Token;
+        string elsewhere = (await Anonymously(new SignInWithDeviceRequest(moved.Device)).Succeeds()).Token;
+
+        await taker.Client.LinkDeviceAsync(moved.Device).Succeeds();
+        await taker.Client.LinkDeviceAsync(moved.Device).Succeeds();
+
+        await Backend.SendAsync(new GetTimeRequest(), moved.Session.Token).FailsWith(NotSignedIn);
+        await Backend.SendAsync(new GetTimeRequest(), elsewhere).FailsWith(NotSignedIn);
+        await Backend.SendAsync(new GetTimeRequest(), taker.Session.Token).Succeeds();
+        await Backend.SendAsync(new GetTimeRequest(), staying).Succeeds();
+        await moved.Send(new GetTimeRequest()).Succeeds();
+        Assert.Equal(taker.Session.AccountId, (await Guest.SignInAsync(Backend, moved.Device)).Session.AccountId);
+    }
+
+    [Fact]
+    public async Task An_account_keeps_only_so_much_player_data()
+    {
+        Guest ada = await NewGuest();
+        string save = new('s', 96 * 1024);
+
+        await ada.Send(new SetPlayerDataRequest("savo", save)).Succeeds();
+        BackendError error = await ada.Send(new SetPlayerDataRequest("more", new string('m', 40 * 1024))).FailsWith(TooLarge);
+        await ada.Send(new SetPlayerDataRequest("savo", save.Replace('s', 't'))).Succeeds();
+        await ada.Send(new SetPlayerDataRequest("more", new string('m', 20 * 1024))).Succeeds();
+
+        Assert.Contains("KiB", error.Message);
+        Assert.Equal(save.Replace('s', 't'), (await Guest.SignInAsync(Backend, ada.Device)).Session.PlayerData["savo"]);
+    }
+
+    [Fact]
+    public async Task A_player_holds_one_seat_however_many_tickets_they_take()
+    {
+        Guest ada = await NewGuest();
+        List<IRoomConnection> seats = [];
+        for (int ticket = 0; ticket < 200; ticket++)
+        {
+            seats.Add(await ada.Seat(_mode));
+        }
+
+        foreach (IRoomConnection earlier in seats[..^1])
+        {
+            await earlier.Hears(RoomEventKind.Disconnected);
+        }
+
+        using IRoomConnection bob = await (await NewGuest()).Seat(_mode);
+        await seats[^1].Hears(RoomEventKind.PeerJoined);
+        seats.ForEach(seat => seat.Dispose());
+    }
+
     [Fact]
     public async Task The_rank_counts_the_players_with_more_wins()
     {

@@ -1,9 +1,12 @@
+using Microsoft.Data.Sqlite;
+
 namespace Tocklers.Backend.Tests;
 
 /// <summary>The backend inside the game, whose clock a test can move.</summary>
 public sealed class LocalBackendTests : BackendContract, IDisposable
 {
     private const int DaySeconds = 24 * 60 * 60;
+    private const string Password = "correct horse";
 
     private readonly ManualTime _time = new();
 
@@ -42,6 +45,98 @@ public sealed class LocalBackendTests : BackendContract, IDisposable
 
         _time.Pass(10);
         Assert.Equal(refreshed, ticket == await (await Guest.SignInAsync(Backend)).Ticket("Arena"));
+    }
+
+    [Fact]
+    public async Task A_seat_that_nobody_can_join_any_more_is_dropped_and_one_in_play_is_kept()
+    {
+        IRoomConnection abandoned = await (await Guest.SignInAsync(Backend)).Seat("Abandoned");
+        Guest waiting = await Guest.SignInAsync(Backend);
+        IRoomConnection refreshed = await waiting.Seat("Waiting");
+        IRoomConnection playing = await (await Guest.SignInAsync(Backend)).Seat("Alone");
+        playing.Lock();
+        await playing.Hears(RoomEventKind.Locked);
+
+        for (int refresh = 0; refresh < 10; refresh++)
+        {
+            _time.Pass(3);
+            await waiting.Send(new RefreshMatchmakingRequest("Waiting")).Succeeds();
+        }
+
+        await abandoned.Hears(RoomEventKind.Disconnected);
+        Assert.False(refreshed.TryReceive(out _));
+        Assert.False(playing.TryReceive(out _));
+    }
+
+    [Fact]
+    public async Task An_address_makes_a_handful_of_accounts_an_hour_and_keeps_signing_in_to_them()
+    {
+        using var backend = new GameBackend(Folder["limited"], _time, new BackendLimits { AccountsPerHour = 2 });
+        Device known = Guest.NewDevice();
+        Task<BackendResult<object>> SignIn(Device device, string client = "203.0.113.9") =>
+            backend.AnswerAsync(new SignInWithDeviceRequest(device), token: null, client);
+
+        await SignIn(known).Succeeds();
+        _time.Pass(30 * 60);
+        await SignIn(Guest.NewDevice()).Succeeds();
+        _time.Pass(29 * 60);
+        BackendError refusal = await SignIn(Guest.NewDevice()).FailsWith(LimitReached);
+        await backend.AnswerAsync(new RegisterWithEmailRequest("ada@example.com", Password), null, "203.0.113.9").FailsWith(LimitReached);
+        await SignIn(known).Succeeds();
+        await SignIn(Guest.NewDevice(), client: "198.51.100.4").Succeeds();
+        _time.Pass(2 * 60);
+        await SignIn(Guest.NewDevice()).Succeeds();
+        await SignIn(Guest.NewDevice()).FailsWith(LimitReached);
+
+        Assert.Equal("This address has made too many accounts; try again within an hour.", refusal.Message);
+    }
+
+    [Fact]
+    public async Task Guesses_from_many_addresses_slow_an_account_down_but_never_shut_its_owner_out()
+    {
+        using var backend = new GameBackend(Folder["guessed"], _time);
+        Task<BackendResult<object>> SignIn(string password, string client) =>
+            backend.AnswerAsync(new SignInWithEmailRequest("ada@example.com", password), token: null, client);
+        await backend.AnswerAsync(new RegisterWithEmailRequest("ada@example.com", Password), null, "owner").Succeeds();
+
+        for (int address = 0; address < 6; address++)
+        {
+            for (int guess = 0; guess < 8; guess++)
+            {
+                await SignIn($"guess {guess}", $"10.0.0.{address}").FailsWith(WrongCredentials);
+            }
+
+            await SignIn(Password, $"10.0.0.{address}").FailsWith(TooManyAttempts);
+        }
+
+        Task<BackendResult<object>> owner = SignIn(Password, "owner");
+        Assert.False(owner.IsCompleted);
+        await owner.Succeeds();
+    }
+
+    [Fact]
+    public async Task A_file_from_before_keeps_its_names_and_sessions_and_judges_them_by_their_look()
+    {
+        Guest old = await Guest.SignInAsync(Backend);
+        Backend.Dispose();
+        using (var file = new SqliteConnection($"Data Source={Folder["backend.db"]};Pooling=False"))
+        {
+            file.Open();
+            using var makeOld = new SqliteCommand(
+                """
+                UPDATE accounts SET display_name = $name, folded_name = upper($name);
+                ALTER TABLE sessions DROP COLUMN credential;
+                PRAGMA user_version = 0;
+                """, file);
+            makeOld.Parameters.AddWithValue("$name", "Zo\u200Be\u00A0Bot");
+            makeOld.ExecuteNonQuery();
+        }
+
+        using var upgraded = new LocalBackend(new GameBackend(Folder.Path, _time));
+
+        await upgraded.SendAsync(new GetTimeRequest(), old.Session.Token).Succeeds();
+        Assert.Equal("Zo\u200Be\u00A0Bot", (await Guest.SignInAsync(upgraded, old.Device)).Session.Profile.DisplayName);
+        await (await Guest.SignInAsync(upgraded)).Send(new SetDisplayNameRequest("ZOE BOT")).FailsWith(NameTaken);
     }
 
     [Fact]

@@ -88,6 +88,86 @@ public sealed class RemoteBackendTests(ServerFixture server) : BackendContract, 
     }
 
     [Fact]
+    public async Task The_owner_signs_in_while_a_stranger_guesses_from_elsewhere()
+    {
+        string email = $"{Guest.Unique()}@example.com";
+        using var stranger = new AddressedClient(server.Process.Url, 2);
+        using var owner = new AddressedClient(server.Process.Url, 3);
+        await owner.SendAsync(new RegisterWithEmailRequest(email, "correct horse")).Succeeds();
+
+        for (int guess = 0; guess < 8; guess++)
+        {
+            await stranger.SendAsync(new SignInWithEmailRequest(email, $"guess {guess}")).FailsWith(WrongCredentials);
+        }
+
+        await stranger.SendAsync(new SignInWithEmailRequest(email, "correct horse")).FailsWith(TooManyAttempts);
+        await owner.SendAsync(new SignInWithEmailRequest(email, "correct horse")).Succeeds();
+    }
+
+    [Fact]
+    public async Task Addresses_that_fill_the_password_work_leave_a_share_to_everyone_else()
+    {
+        using var folder = new TempFolder();
+        using var flooded = new ServerProcess(folder.Path, ServerProcess.Unthrottled);
+        using var owner = new AddressedClient(flooded.Url, 3);
+        await owner.SendAsync(new RegisterWithEmailRequest("owner@example.com", "correct horse")).Succeeds();
+        AddressedClient[] attackers = [.. Enumerable.Range(10, 20).Select(lastByte => new AddressedClient(flooded.Url, lastByte))];
+        using var stop = new CancellationTokenSource();
+
+        Task[] attacks = [.. attackers.SelectMany(attacker => Enumerable.Range(0, 4).Select(_ => Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                await attacker.SendAsync(new SignInWithEmailRequest($"{Guest.Unique()}@example.com", "guess"));
+            }
+        })))];
+        List<BackendError?> answers = [];
+        for (int signIn = 0; signIn < 10; signIn++)
+        {
+            answers.Add((await owner.SendAsync(new SignInWithEmailRequest("owner@example.com", "correct horse"))).Error);
+        }
+
+        await stop.CancelAsync();
+        await Task.WhenAll(attacks);
+        Array.ForEach(attackers, attacker => attacker.Dispose());
+        Assert.All(answers, Assert.Null);
+    }
+
+    [Fact]
+    public async Task An_address_makes_only_so_many_accounts_and_hears_why()
+    {
+        using var folder = new TempFolder();
+        using var strict = new ServerProcess(folder.Path, "--accounts-per-hour", "1");
+        using RemoteBackend backend = ServerFixture.Connect(strict.Url);
+        Guest first = await Guest.SignInAsync(backend);
+
+        BackendError refusal = await backend.SendAsync(new SignInWithDeviceRequest(Guest.NewDevice()), token: null).FailsWith(LimitReached);
+        await backend.SendAsync(new RegisterWithEmailRequest("new@example.com", "correct horse"), token: null).FailsWith(LimitReached);
+        await Guest.SignInAsync(backend, first.Device);
+
+        Assert.Contains("hour", refusal.Message);
+    }
+
+    [Fact]
+    public async Task Sign_ins_are_counted_over_the_last_minute_and_not_by_the_clock()
+    {
+        using var folder = new TempFolder();
+        using var strict = new ServerProcess(folder.Path, "--sign-ins-per-minute", "2");
+        using RemoteBackend backend = ServerFixture.Connect(strict.Url);
+        Device device = Guest.NewDevice();
+        async Task<BackendError?> SignIn() => (await backend.SendAsync(new SignInWithDeviceRequest(device), token: null)).Error;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        BackendError? first = await SignIn();
+        await Task.Delay(TimeSpan.FromSeconds(50) - clock.Elapsed);
+        BackendError? late = await SignIn();
+        await Task.Delay(TimeSpan.FromSeconds(62) - clock.Elapsed);
+        BackendError?[] next = [await SignIn(), await SignIn()];
+
+        Assert.Equal([null, null, null, TooManyAttempts], [first?.Code, late?.Code, next[0]?.Code, next[1]?.Code]);
+    }
+
+    [Fact]
     public async Task A_server_that_hangs_is_given_up_on()
     {
         using var silent = new TcpListener(IPAddress.Loopback, 0);

@@ -12,8 +12,13 @@ public sealed class GameProcess : IDisposable
     private readonly Task<string> _errors;
 
     public GameProcess(string home, VirtualDisplay? display, params (string Name, string Value)[] environment)
+        : this(home, display, VirtualDisplay.Size, environment)
     {
-        var (width, height) = VirtualDisplay.Size;
+    }
+
+    public GameProcess(string home, VirtualDisplay? display, (int Width, int Height) size, params (string Name, string Value)[] environment)
+    {
+        var (width, height) = size;
         string[] arguments = [typeof(GameWindow).Assembly.Location, "--data-dir", DataFolder(home), "--size", $"{width}x{height}"];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true };
         start.Environment["DISPLAY"] = display?.Name;

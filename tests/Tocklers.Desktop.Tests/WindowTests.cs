@@ -70,6 +70,18 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((1, GameWindow.NoOpenGlMessage), game.WaitForExit());
     }
 
+    [LinuxFact]
+    public void A_window_larger_than_the_driver_can_draw_is_refused_in_a_sentence()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(_home, display, (100_000, 100_000));
+
+        var (code, message) = game.WaitForExit();
+
+        Assert.Equal(1, code);
+        Assert.Matches(@"^Tocklers can't open a window of 100000x100000: .* at most \d+x\d+ pixels\.$", message);
+    }
+
     public void Dispose() => Directory.Delete(_home, recursive: true);
 
     // The splash plays music, which would drown out the click of a button.

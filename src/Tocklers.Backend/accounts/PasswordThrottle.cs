@@ -1,44 +1,47 @@
-using System.Runtime.CompilerServices;
-
 namespace Tocklers.Backend;
 
-/// <summary>Limits the guesses at one address's password, wherever they come from and whether or not it has an account.</summary>
+/// <summary>
+/// Limits the guesses at an address's password from each client, whether or not it has an account, so that a stranger
+/// runs out of guesses without locking the owner out. Guesses from everywhere together only slow the checks down.
+/// </summary>
 internal sealed class PasswordThrottle(TimeProvider time)
 {
-    private const int MaxGuesses = 8;
-    private const int WindowMinutes = 5;
-    private const int MaxAddresses = 100_000;
+    public const int MaxGuessesPerClient = 8;
+
+    /// <summary>Six clients' worth of guesses, after which every check of the address waits.</summary>
+    public const int SlowingGuesses = 6 * MaxGuessesPerClient;
+
+    public static readonly TimeSpan Window = TimeSpan.FromMinutes(5);
+    public static readonly TimeSpan Slowdown = TimeSpan.FromSeconds(2);
+
+    private const int MaxKeys = 100_000;
 
     private readonly Lock _lock = new();
-    private readonly ExpiringMap<StrongBox<int>> _guesses = new(time, TimeSpan.FromMinutes(WindowMinutes), MaxAddresses);
+    private readonly SlidingLog _byClient = new(time, MaxGuessesPerClient, Window, MaxKeys);
+    private readonly SlidingLog _byAddress = new(time, SlowingGuesses, Window, MaxKeys);
 
-    /// <summary>Counts a guess before it is checked, so that many at once gain nothing.</summary>
-    public void CountGuess(string email)
+    /// <summary>Counts a guess before it is checked, so that many at once gain nothing, and tells how long the check must wait.</summary>
+    public TimeSpan CountGuess(string email, string client)
     {
         lock (_lock)
         {
-            if (!_guesses.TryGet(email, out StrongBox<int>? guesses))
+            if (!_byClient.TryCount(KeyOf(email, client)))
             {
-                _guesses.Add(email, guesses = new StrongBox<int>());
+                throw new Refusal(BackendErrorCode.TooManyAttempts, "Too many wrong passwords from here; try again in a few minutes.");
             }
 
-            if (guesses.Value == MaxGuesses)
-            {
-                throw new Refusal(BackendErrorCode.TooManyAttempts, $"Too many attempts; wait {WindowMinutes} minutes.");
-            }
-
-            guesses.Value++;
+            return _byAddress.TryCount(email) ? TimeSpan.Zero : Slowdown;
         }
     }
 
-    public void Forgive(string email)
+    public void Forgive(string email, string client)
     {
         lock (_lock)
         {
-            if (_guesses.TryGet(email, out StrongBox<int>? guesses))
-            {
-                guesses.Value = 0;
-            }
+            _byClient.Forget(KeyOf(email, client));
+            _byAddress.Uncount(email);
         }
     }
+
+    private static string KeyOf(string email, string client) => $"{client}\n{email}";
 }

@@ -3,12 +3,11 @@ namespace Tocklers.Backend;
 /// <summary>What is kept for each account: its name, public profile, stored texts and wins.</summary>
 internal sealed class Players(Database database)
 {
-    private const int MinNameLength = 3;
-    private const int MaxNameLength = 48;
     private const int MaxAvatarLength = 2048;
     private const int MaxKeyLength = 32;
     private const int MaxValueLength = 96 * 1024;
     private const int MaxKeys = 4;
+    private const int MaxDataKib = 128;
 
     public AccountProfile ProfileOf(string account)
     {
@@ -28,24 +27,23 @@ internal sealed class Players(Database database)
         Refusal.UnlessValid(key.Length is > 0 and <= MaxKeyLength, $"A key has 1 to {MaxKeyLength} characters.");
         Refusal.UnlessFits(value, MaxValueLength, "A value");
 
-        int stored = database.Execute(
-            """
-            INSERT OR REPLACE INTO player_data SELECT $1, $2, $3
-            WHERE (SELECT COUNT(*) FROM player_data WHERE account = $1 AND key <> $2) < $4
-            """,
-            account, key, value, MaxKeys);
-        Refusal.UnlessValid(stored == 1, $"An account has at most {MaxKeys} keys.");
+        database.InTransaction(() =>
+        {
+            (long keys, long others) = database.Query(
+                "SELECT COUNT(*), COALESCE(SUM(length(value)), 0) FROM player_data WHERE account = $1 AND key <> $2",
+                row => (row.GetInt64(0), row.GetInt64(1)), account, key)[0];
+            Refusal.UnlessValid(keys < MaxKeys, $"An account has at most {MaxKeys} keys.");
+            Refusal.UnlessFits(others + value.Length, MaxDataKib * 1024,
+                $"An account keeps at most {MaxDataKib} KiB of player data, all keys together.");
+            return database.Execute("INSERT OR REPLACE INTO player_data VALUES ($1, $2, $3)", account, key, value);
+        });
     }
 
     public void SetDisplayName(string account, string name)
     {
-        Refusal.UnlessValid(name.Length is >= MinNameLength and <= MaxNameLength,
-            $"A name has {MinNameLength} to {MaxNameLength} characters.");
-        Refusal.UnlessValid(name == name.Trim() && !name.Any(letter => char.IsControl(letter) || letter is '<' or '>'),
-            "A name has no markup, control characters or outer spaces.");
-
+        string plain = DisplayNames.Normalise(name);
         if (database.Execute("UPDATE OR IGNORE accounts SET display_name = $2, folded_name = $3 WHERE id = $1",
-                account, name, name.ToUpperInvariant()) == 0)
+                account, plain, DisplayNames.Fold(plain)) == 0)
         {
             throw new Refusal(BackendErrorCode.NameTaken, "Another player has this name.");
         }

@@ -6,19 +6,23 @@ internal sealed class Matchmaker(TimeProvider time)
     private const int MaxModeLength = 32;
     private const int MaxProtocolLength = 256;
     private static readonly TimeSpan TicketLifetime = TimeSpan.FromSeconds(12);
+    private static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
 
     private readonly Lock _lock = new();
 
-    // A player looks for one match at a time.
+    // A player looks for one match at a time, and plays in one room at a time.
     private readonly Dictionary<string, Ticket> _ticketsByAccount = [];
+    private readonly Dictionary<string, RoomSeat> _seatsByAccount = [];
+    private DateTimeOffset _nextSweep;
 
     public StartMatchmakingResponse Start(string account, string mode, int rating)
     {
         Refusal.UnlessValid(mode.Length is > 0 and <= MaxModeLength, $"A mode has 1 to {MaxModeLength} characters.");
         lock (_lock)
         {
-            WithdrawExpired();
+            Sweep();
             Withdraw(account);
+            LeaveSeat(account);
 
             Ticket? waiting = ClosestWaiting(account, mode, rating);
             var ticket = new Ticket(account, mode, rating, waiting?.Room ?? new Room(account, time))
@@ -36,6 +40,7 @@ internal sealed class Matchmaker(TimeProvider time)
     {
         lock (_lock)
         {
+            Sweep();
             TicketOf(account, ticket => ticket.Mode == mode).Expires = time.GetUtcNow() + TicketLifetime;
         }
     }
@@ -56,7 +61,35 @@ internal sealed class Matchmaker(TimeProvider time)
         Refusal.UnlessValid(protocol.Length is > 0 and <= MaxProtocolLength, $"A protocol has 1 to {MaxProtocolLength} characters.");
         lock (_lock)
         {
-            return TicketOf(account, ticket => ticket.Room.Id == roomId).Room.Enter(account, protocol);
+            Sweep();
+            Room room = TicketOf(account, ticket => ticket.Room.Id == roomId).Room;
+            RoomSeat seat = room.Enter(account, protocol);
+            LeaveSeat(account);
+            _seatsByAccount.Add(account, seat);
+            return seat;
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the seats left alone in rooms that nobody can enter any more, once the tickets to them have run out.
+    /// A player who has locked the room to play alone keeps the seat.
+    /// </summary>
+    public void DropAbandonedSeats()
+    {
+        lock (_lock)
+        {
+            DateTimeOffset now = time.GetUtcNow();
+            HashSet<Room> awaited = [.. _ticketsByAccount.Values.Where(ticket => ticket.Expires > now).Select(ticket => ticket.Room)];
+            foreach ((string account, RoomSeat seat) in _seatsByAccount.ToList())
+            {
+                if (!seat.IsSeated || (seat.IsWaiting && !awaited.Contains(seat.Room)))
+                {
+                    seat.Dispose();
+                    _seatsByAccount.Remove(account);
+                }
+            }
+
+            _nextSweep = now + SweepInterval;
         }
     }
 
@@ -79,12 +112,26 @@ internal sealed class Matchmaker(TimeProvider time)
         }
     }
 
-    private void WithdrawExpired()
+    // A new ticket ends the seat of the last one, so that a player holds one at most.
+    private void LeaveSeat(string account)
+    {
+        if (_seatsByAccount.Remove(account, out RoomSeat? seat))
+        {
+            seat.Dispose();
+        }
+    }
+
+    private void Sweep()
     {
         DateTimeOffset now = time.GetUtcNow();
         foreach (Ticket ticket in _ticketsByAccount.Values.Where(ticket => ticket.Expires <= now).ToList())
         {
             Withdraw(ticket.Account);
+        }
+
+        if (now >= _nextSweep)
+        {
+            DropAbandonedSeats();
         }
     }
 }

@@ -20,6 +20,23 @@ internal sealed class Room(string creator, TimeProvider time)
 
     public string Creator => creator;
 
+    public bool IsSeated(RoomSeat seat)
+    {
+        lock (_lock)
+        {
+            return seat == _master || seat == _guest;
+        }
+    }
+
+    /// <summary>The seat is the room's only one, and the room still admits a second player.</summary>
+    public bool IsWaiting(RoomSeat seat)
+    {
+        lock (_lock)
+        {
+            return !_closed && seat == _master && _guest is null;
+        }
+    }
+
     public bool WouldAdmit(string account)
     {
         lock (_lock)
@@ -50,7 +67,7 @@ internal sealed class Room(string creator, TimeProvider time)
     {
         lock (_lock)
         {
-            if (IsSeated(sender) && PeerOf(sender) is { } peer && !peer.TryDeliver(message))
+            if (IsSeatedInLock(sender) && PeerOf(sender) is { } peer && !peer.TryDeliver(message))
             {
                 Leave(peer);
             }
@@ -73,7 +90,7 @@ internal sealed class Room(string creator, TimeProvider time)
     {
         lock (_lock)
         {
-            if (!IsSeated(seat))
+            if (!IsSeatedInLock(seat))
             {
                 return;
             }
@@ -94,7 +111,7 @@ internal sealed class Room(string creator, TimeProvider time)
         return _guest;
     }
 
-    private bool IsSeated(RoomSeat seat) => seat == _master || seat == _guest;
+    private bool IsSeatedInLock(RoomSeat seat) => seat == _master || seat == _guest;
 
     private RoomSeat? PeerOf(RoomSeat seat) => seat.IsMaster ? _guest : _master;
 }

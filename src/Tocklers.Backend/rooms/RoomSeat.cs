@@ -25,6 +25,12 @@ public sealed class RoomSeat : IRoomConnection
 
     public bool IsMaster { get; }
 
+    internal Room Room => _room;
+
+    internal bool IsSeated => _room.IsSeated(this);
+
+    internal bool IsWaiting => _room.IsWaiting(this);
+
     public void Send(ReadOnlySpan<byte> message)
     {
         if (KeepsToLimits(message.Length))

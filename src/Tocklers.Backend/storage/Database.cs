@@ -118,6 +118,7 @@ internal sealed class Database(string path) : IDisposable
             connection.Open();
             using var setUp = new SqliteCommand(Schema.Script, connection);
             setUp.ExecuteNonQuery();
+            Schema.Upgrade(connection);
             return connection;
         }
         catch

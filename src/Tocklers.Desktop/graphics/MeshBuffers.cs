@@ -21,6 +21,12 @@ internal sealed class MeshBuffers(GL gl)
         upload.LastFrame = _frame;
         gl.FrontFace(isMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         gl.BindVertexArray(upload.VertexArray);
+        if (upload.IndexVersion != geometry.Version)
+        {
+            upload.IndexVersion = geometry.Version;
+            gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, 0, (ReadOnlySpan<int>)geometry.Indices);
+        }
+
         gl.DrawTriangles(indexCount);
     }
 
@@ -45,11 +51,14 @@ internal sealed class MeshBuffers(GL gl)
         gl.BindVertexArray(vertexArray);
         var vertices = gl.CreateBuffer<MeshVertex>(BufferTargetARB.ArrayBuffer, geometry.Vertices);
         gl.DescribeVertex<MeshVertex>(typeof(Vector3), typeof(Vector3), typeof(Vector3), typeof(PackedColor), typeof(PackedColor));
-        return new Upload(vertexArray, vertices, gl.CreateBuffer<int>(BufferTargetARB.ElementArrayBuffer, geometry.Indices));
+        var indices = gl.CreateBuffer<int>(BufferTargetARB.ElementArrayBuffer, geometry.Indices);
+        return new Upload(vertexArray, vertices, indices) { IndexVersion = geometry.Version };
     }
 
     private sealed record Upload(uint VertexArray, uint Vertices, uint Indices)
     {
         public int LastFrame { get; set; }
+
+        public int IndexVersion { get; set; }
     }
 }

@@ -30,9 +30,17 @@ internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quali
         SetFrameUniforms(shot, shadows);
         gl.Enable(EnableCap.DepthTest);
         DrawSolids();
+        HandOver();
         DrawOutlines();
+        HandOver();
         DrawBlended();
     }
+
+    /// <summary>
+    /// Lets the rasteriser start on what has been sent. A software driver otherwise holds a whole picture back until it is read, and
+    /// its threads would wait for the calling thread to send it all, and then the calling thread for them.
+    /// </summary>
+    private void HandOver() => gl.Flush();
 
     private static void SetFrameUniforms(ShaderProgram shader, in Shot shot, in ShadowMap shadows)
     {

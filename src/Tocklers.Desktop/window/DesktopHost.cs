@@ -7,6 +7,7 @@ namespace Tocklers.Desktop;
 internal sealed unsafe class DesktopHost(GameWindow window, string dataFolder, bool isDeveloper) : IHost, IDisposable
 {
     private const SDL_Keymod CommandKeys = SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI;
+    private const string LinuxLinkOpener = "xdg-open";
 
     private readonly Pads _pads = new();
 
@@ -27,6 +28,15 @@ internal sealed unsafe class DesktopHost(GameWindow window, string dataFolder, b
         {
             using var locales = SDL_GetPreferredLocales();
             return locales is { Count: > 0 } ? PtrToStringUTF8(locales[0].language) ?? "" : "";
+        }
+    }
+
+    public string SystemRegion
+    {
+        get
+        {
+            using var locales = SDL_GetPreferredLocales();
+            return locales is { Count: > 0 } ? PtrToStringUTF8(locales[0].country) ?? "" : "";
         }
     }
 
@@ -54,15 +64,29 @@ internal sealed unsafe class DesktopHost(GameWindow window, string dataFolder, b
 
     public void SetClipboard(string text) => SDL_SetClipboardText(text);
 
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
+        // There, the link is handed to a helper program started in the background, whose absence nobody would hear of.
+        if (OperatingSystem.IsLinux() && !IsOnPath(LinuxLinkOpener))
+        {
+            Log.Warning($"Could not open {url}: there is no {LinuxLinkOpener}");
+            return false;
+        }
+
         if (!SDL_OpenURL(url))
         {
             Log.Warning($"Could not open {url}: {SDL_GetError()}");
+            return false;
         }
+
+        return true;
     }
 
     public void Rumble(float strength, float seconds) => _pads.Rumble(strength, seconds);
+
+    private static bool IsOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Any(folder => File.Exists(Path.Combine(folder, program)));
 
     public void Dispose()
     {

@@ -39,10 +39,15 @@ public sealed unsafe class GameWindow : IDisposable
             throw new StartException(NoOpenGlMessage);
         }
 
+        RefuseWhatTheDriverCannotDraw(width, height);
         SDL_SetWindowMinimumSize(Handle, MinSidePoints, MinSidePoints);
         SDL_GL_SetSwapInterval(0);
         _renderer = new FrameRenderer(name => SDL_GL_GetProcAddress(name));
     }
+
+    /// <summary>The one sentence for a size larger than the driver can draw, which would otherwise bring the driver down.</summary>
+    public static string TooLargeMessage(int width, int height, int largestSide) =>
+        $"Tocklers can't open a window of {width}x{height}: this display and graphics driver draw at most {largestSide}x{largestSide} pixels.";
 
     /// <summary>The drawable size, which on a dense display is more than the window's size in points.</summary>
     public (int Width, int Height) PixelSize
@@ -131,6 +136,31 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var density = SDL_GetWindowPixelDensity(Handle);
         return new Vector2(x * density, PixelSize.Height - y * density);
+    }
+
+    private void RefuseWhatTheDriverCannotDraw(int width, int height)
+    {
+        var largestSide = LargestDrawableSide();
+        var (pixelWidth, pixelHeight) = PixelSize;
+        if (pixelWidth > largestSide || pixelHeight > largestSide)
+        {
+            SDL_GL_DestroyContext(_context);
+            SDL_DestroyWindow(Handle);
+            throw new StartException(TooLargeMessage(width, height, largestSide));
+        }
+    }
+
+    /// <summary>The longest side of a picture that the driver can both render into and show, asked before anything is drawn.</summary>
+    private static int LargestDrawableSide()
+    {
+        const uint maxTextureSize = 0x0D33, maxViewportDims = 0x0D3A, maxRenderbufferSize = 0x84E8;
+        var getIntegerv = (delegate* unmanaged<uint, int*, void>)SDL_GL_GetProcAddress("glGetIntegerv");
+        int texture = 0, renderbuffer = 0;
+        var viewport = stackalloc int[2];
+        getIntegerv(maxTextureSize, &texture);
+        getIntegerv(maxRenderbufferSize, &renderbuffer);
+        getIntegerv(maxViewportDims, viewport);
+        return Math.Min(Math.Min(texture, renderbuffer), Math.Min(viewport[0], viewport[1]));
     }
 
     private static void RequestOpenGl()

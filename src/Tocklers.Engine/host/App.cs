@@ -22,7 +22,10 @@ public static class App
 
     public static void Quit() => QuitRequested = true;
 
-    /// <summary>Opens only web pages: given a path or another scheme, the system could start a program.</summary>
+    /// <summary>
+    /// Opens only web pages: given a path or another scheme, the system could start a program. False when it was refused or is known
+    /// to have opened nothing.
+    /// </summary>
     public static bool OpenUrl(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? page) || page.Scheme is not ("http" or "https"))
@@ -31,14 +34,14 @@ public static class App
             return false;
         }
 
-        Host.OpenUrl(page.AbsoluteUri);
-        return true;
+        return Host.OpenUrl(page.AbsoluteUri);
     }
 
-    public static void OpenMail(string address, string subject, string body)
+    /// <summary>False when it is known that no mail program could be started.</summary>
+    public static bool OpenMail(string address, string subject, string body)
     {
         string recipient = string.Join('@', address.Split('@').Select(Uri.EscapeDataString));
-        Host.OpenUrl($"mailto:{recipient}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
+        return Host.OpenUrl($"mailto:{recipient}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
     }
 
     public static void SetClipboard(string text) => Host.SetClipboard(text);

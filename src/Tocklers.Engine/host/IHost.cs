@@ -10,6 +10,9 @@ public interface IHost
     /// <summary>The language of the machine, such as "en".</summary>
     string SystemLanguage { get; }
 
+    /// <summary>The two-letter country of the machine's region setting, such as "US"; empty when none is set.</summary>
+    string SystemRegion { get; }
+
     /// <summary>The drawable size in pixels.</summary>
     (int Width, int Height) ScreenSize { get; }
 
@@ -23,7 +26,8 @@ public interface IHost
 
     void SetClipboard(string text);
 
-    void OpenUrl(string url);
+    /// <summary>False when it is known that nothing could open it.</summary>
+    bool OpenUrl(string url);
 
     void Rumble(float strength, float seconds);
 }

@@ -13,6 +13,7 @@ public sealed class SteppedHost(string dataFolder, ManualClock clock) : IHost
     public bool IsDeveloper { get; init; }
 
     public string SystemLanguage { get; init; } = "en";
+    public string SystemRegion { get; init; } = "";
     public (int Width, int Height) ScreenSize { get; set; } = (540, 960);
 
     /// <summary>Whether to act as if there were a sound device; the caller then reads <see cref="Audio"/>.</summary>
@@ -21,6 +22,9 @@ public sealed class SteppedHost(string dataFolder, ManualClock clock) : IHost
     public IAudioSource? Audio { get; private set; }
     public string Clipboard { get; private set; } = "";
     public List<string> OpenedUrls { get; } = [];
+
+    /// <summary>Whether a browser and a mail program are there to open links.</summary>
+    public bool CanOpenUrls { get; set; } = true;
     public int Rumbles { get; private set; }
 
     TimeProvider IHost.Clock => clock;
@@ -45,7 +49,11 @@ public sealed class SteppedHost(string dataFolder, ManualClock clock) : IHost
 
     public void SetClipboard(string text) => Clipboard = text;
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public bool OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return CanOpenUrls;
+    }
 
     public void Rumble(float strength, float seconds) => Rumbles++;
 }

@@ -10,6 +10,9 @@ public enum BackendErrorCode
     InvalidRequest,
     TooLarge,
     TooManyAttempts,
+
+    /// <summary>A limit that holds for longer than a moment, such as the accounts made from one address.</summary>
+    LimitReached,
     NotSignedIn,
     WrongCredentials,
     EmailTaken,

@@ -37,7 +37,7 @@ public static class Wire
         BackendErrorCode.EmailTaken or BackendErrorCode.NameTaken => HttpStatusCode.Conflict,
         BackendErrorCode.RoomClosed or BackendErrorCode.ProtocolMismatch => HttpStatusCode.Conflict,
         BackendErrorCode.TooLarge => HttpStatusCode.RequestEntityTooLarge,
-        BackendErrorCode.TooManyAttempts => HttpStatusCode.TooManyRequests,
+        BackendErrorCode.TooManyAttempts or BackendErrorCode.LimitReached => HttpStatusCode.TooManyRequests,
         _ => HttpStatusCode.ServiceUnavailable,
     };
 }

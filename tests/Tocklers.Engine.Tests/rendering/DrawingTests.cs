@@ -22,6 +22,24 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_merged_chunk_is_never_built_again_a_late_piece_starts_another_and_what_has_moved_settles_longer()
+    {
+        var crates = Enumerable.Range(0, 3).Select(_ => Content.Load<MeshRenderer>("crate").Instantiate()).ToList();
+        Assert.Equal([3], CratesPerDraw(afterFrames: 60));
+        var merged = _list.Gather()[0].GetGeometry(0.01f);
+
+        crates[2].SceneObject.DestroyNow();
+        Content.Load<MeshRenderer>("crate").Instantiate();
+        var wanderer = Content.Load<MeshRenderer>("crate").Instantiate();
+        _list.Gather();
+        wanderer.Transform.Position = Vector3.Right;
+
+        Assert.Equal([1, 2, 1], CratesPerDraw(afterFrames: 60));
+        Assert.Same(merged, _list.Gather()[^2].GetGeometry(0.01f));
+        Assert.Equal([2, 1, 1], CratesPerDraw(afterFrames: 300));
+    }
+
+    [Fact]
     public void A_renderers_own_material_leaves_the_shared_one_alone_and_is_dropped_with_it()
     {
         var crate = Content.Load<MeshRenderer>("crate").Instantiate();
@@ -82,12 +100,15 @@ public sealed class DrawingTests : IDisposable
 
     private List<int> CratesPerDraw(int afterFrames)
     {
-        const int indicesPerCrate = 36;
+        const int trianglesPerCrate = 12;
         for (var frame = 1; frame < afterFrames; frame++)
         {
             _list.Gather();
         }
 
-        return [.. _list.Gather().ToArray().Select(item => item.GetGeometry(0.01f).Indices.Length / indicesPerCrate)];
+        return [.. _list.Gather().ToArray().Select(item => DrawnTriangles(item.GetGeometry(0.01f)) / trianglesPerCrate)];
     }
+
+    private static int DrawnTriangles(MeshGeometry geometry) =>
+        geometry.Indices.Chunk(3).Count(corners => corners.Distinct().Count() == 3);
 }

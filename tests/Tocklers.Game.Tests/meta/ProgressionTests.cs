@@ -113,19 +113,20 @@ public sealed class ProgressionTests
     }
 
     [Theory]
-    [InlineData(0, 500, 0)]
-    [InlineData(77, 500, 3)]
-    [InlineData(-1, 0, 0)]
-    public void A_save_that_points_past_the_content_is_reported_and_moved_to_a_last_mission(int world, int mission, int repairedWorld)
+    [InlineData(0, 500, 0, "Unknown level")]
+    [InlineData(77, 500, 3, "Unknown level")]
+    [InlineData(-1, 0, 0, "There is no world -1")]
+    public void A_save_that_points_past_the_content_is_reported_and_moved_to_a_last_mission(
+        int world, int mission, int repairedWorld, string report)
     {
         using var game = new MetaGame();
-        game.ExpectError("Unknown level");
+        game.ExpectError(report);
         MissionsManager.SetCurrentLevel(0, world, mission);
 
         game.ComeBackAfter();
 
         Assert.Equal((repairedWorld, Campaign.Worlds[repairedWorld].Levels.Length - 1), (game.Save.world, game.Save.mission));
-        Assert.True(game.HasLogged("Unknown level"));
+        Assert.True(game.HasLogged(report));
     }
 
     [Fact]

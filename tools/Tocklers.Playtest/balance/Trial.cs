@@ -13,6 +13,13 @@ public sealed record Trial(int World, int Level, int Seed)
         return new MissionBot(game).Play();
     }
 
+    /// <summary>Takes the first card that it can pay for and walks at the nearest enemy, in the rounds that the mission gives.</summary>
+    public MissionResult Charge()
+    {
+        using GameDriver game = Enter();
+        return new MissionBot(game) { Charges = true }.Play();
+    }
+
     public MissionResult StandStill()
     {
         using GameDriver game = Enter();

@@ -129,6 +129,7 @@ public sealed class BenchCommand : PlaytestCommand
         Print("full_collections", collections);
         Print("frame_ms", drawn.Median);
         Print("frame_p99_ms", drawn.Percentile(99));
+        Print("frame_alloc_bytes", drawn.BytesEach);
 
         // The slowest frame tells whether anything stalls when an effect, a model or a text is first drawn.
         Print("frame_max_ms", drawn.Percentile(100));

@@ -8,7 +8,7 @@ public sealed class StagedFight : IDisposable
     private const string EnemySymbols = "pbmhtgkrludeiswnz";
     private const byte SelfDestructingCharacter = 5;
 
-    private readonly GameDriver _game = new();
+    private readonly GameDriver _game;
     private readonly FightBot _fighter;
     private readonly PlayerCharacter[] _cast;
 
@@ -17,8 +17,10 @@ public sealed class StagedFight : IDisposable
     /// Draws the first offer, as the game does while its curtain lifts. The game draws every frame, so by the last run it has long
     /// since drawn the room, the cast and their portraits for the first time; a fight measured with drawing must not pay for that.
     /// </param>
-    public StagedFight(int runs, int enemies, bool drawsOpening)
+    /// <param name="options">The window and the player's settings; the bench's own by default.</param>
+    public StagedFight(int runs, int enemies, bool drawsOpening, GameOptions? options = null)
     {
+        _game = new GameDriver(options);
         _fighter = new FightBot(_game);
         _game.EnterMission(Mission(runs, enemies));
         _game.Enemies.ForEach(KeepAlive);

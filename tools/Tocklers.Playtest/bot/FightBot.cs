@@ -14,13 +14,12 @@ public sealed class FightBot(GameDriver game)
     private const float ShortestErrandMetres = 13f;
     private const int DearestErrandRunner = 4;
     private const float AtChestMetres = 1.2f;
-    private const float CornerReachedMetres = 0.4f;
     private const float CloseCombatMetres = 2.5f;
     private const float ShortReachMetres = 4.5f;
     private const float SafetyMarginMetres = 1.5f;
     private const float SkillReachMetres = 7f;
 
-    private readonly List<Vector2> _path = [];
+    private readonly StickWalker _walker = new(game);
 
     /// <summary>Chests that an echo is going to open anyway.</summary>
     private readonly HashSet<IObjectiveTarget> _fetchedChests = [];
@@ -38,7 +37,7 @@ public sealed class FightBot(GameDriver game)
     {
         if (game.LiveCharacter is not { } me)
         {
-            _path.Clear();
+            _walker.Stop();
             game.TiltStick(Vector2.Zero);
             return;
         }
@@ -56,7 +55,7 @@ public sealed class FightBot(GameDriver game)
             Decide(me);
         }
 
-        Walk(me.Transform.Position.XZ);
+        _walker.Walk(me.Transform.Position.XZ);
     }
 
     private static float Distance(CharacterController one, CharacterController other) =>
@@ -78,21 +77,21 @@ public sealed class FightBot(GameDriver game)
         Vector3 position = me.Transform.Position;
         CharacterController? enemy = Match.Characters
             .Where(other => other.Exists() && other.GetSide() == CharacterSide.ENEMY && other.State == EntityState.ALIVE)
-            .MinBy(other => (other.Untargetable, PlanWalk(position, other.Transform.Position)));
+            .MinBy(other => (other.Untargetable, _walker.Plan(position, other.Transform.Position)));
         if (enemy != null && CanHit(me, enemy))
         {
             Fight(me, enemy);
         }
         else if (ChestWorthOpening(position) is { } chest)
         {
-            if (PlanWalk(position, chest) < CornerReachedMetres || Vector3.Distance(position, chest) < AtChestMetres)
+            if (_walker.Plan(position, chest) < StickWalker.CornerReachedMetres || Vector3.Distance(position, chest) < AtChestMetres)
             {
-                _path.Clear();
+                _walker.Stop();
             }
         }
         else if (MatchClock.RoundTime < RallyTime)
         {
-            _path.Clear();
+            _walker.Stop();
         }
         else
         {
@@ -102,7 +101,7 @@ public sealed class FightBot(GameDriver game)
 
     private void Fight(CharacterController me, CharacterController enemy)
     {
-        _path.Clear();
+        _walker.Stop();
         if (ShouldBackAwayFrom(me, enemy))
         {
             BackAway(me, enemy);
@@ -128,18 +127,18 @@ public sealed class FightBot(GameDriver game)
             UseSkill(me);
         }
 
-        PlanWalk(me.Transform.Position, enemy?.Transform.Position ?? Match.GetCameraOffsetTarget());
+        _walker.Plan(me.Transform.Position, enemy?.Transform.Position ?? Match.GetCameraOffsetTarget());
     }
 
     private void BackAway(CharacterController me, CharacterController enemy)
     {
         Vector3 position = me.Transform.Position;
-        PlanWalk(position, position + (position - enemy.Transform.Position).Normalized * CloseCombatMetres);
+        _walker.Plan(position, position + (position - enemy.Transform.Position).Normalized * CloseCombatMetres);
     }
 
     private Vector3? ChestWorthOpening(Vector3 position) => Match.ObjectiveTargets
         .Where(chest => chest.IsActiveObjective() && !_fetchedChests.Contains(chest))
-        .Select(chest => (Place: chest.GetPosition(), Metres: PlanWalk(position, chest.GetPosition())))
+        .Select(chest => (Place: chest.GetPosition(), Metres: _walker.Plan(position, chest.GetPosition())))
         .Where(chest => chest.Metres < _errandMetres)
         .OrderBy(chest => chest.Metres)
         .Select(chest => (Vector3?)chest.Place)
@@ -152,25 +151,5 @@ public sealed class FightBot(GameDriver game)
             game.Hold(Key.Space);
             game.Release(Key.Space);
         }
-    }
-
-    /// <summary>Makes the walk the current plan and gives its length, with what is left to the goal where the ground ends.</summary>
-    private float PlanWalk(Vector3 from, Vector3 to)
-    {
-        NavMesh.FindPath(from, to, _path);
-        return _path.Prepend(from.XZ).Zip(_path.Append(to.XZ), Vector2.Distance).Sum();
-    }
-
-    private void Walk(Vector2 position)
-    {
-        while (_path.Count > 0 && Vector2.Distance(position, _path[0]) < CornerReachedMetres)
-        {
-            _path.RemoveAt(0);
-        }
-
-        // The stick is relative to the camera, which looks the other way for one side of the arena.
-        Vector2 heading = _path.Count > 0 ? (_path[0] - position).Normalized : Vector2.Zero;
-        Vector2 right = Camera.Main?.Transform.Right.XZ.Normalized ?? Vector2.UnitX;
-        game.TiltStick(new Vector2(Vector2.Dot(heading, right), Vector2.Dot(heading, new Vector2(-right.Y, right.X))));
     }
 }

@@ -10,9 +10,14 @@ public sealed class MissionBot(GameDriver game, int defeats = 0)
     private const float RallySecondsPerDefeat = 3.5f;
 
     private readonly FightBot _fighter = new(game) { RallyTime = defeats * RallySecondsPerDefeat };
+    private readonly ChargeBot _charger = new(game);
+    private readonly DeathWatch _deaths = new(game);
 
     /// <summary>True for a player who picks characters but never moves them.</summary>
     public bool StandsStill { get; init; }
+
+    /// <summary>True for a player who takes the first card that can be paid for and walks at the nearest enemy.</summary>
+    public bool Charges { get; init; }
 
     private static PlayerCharacter[] Team =>
         [.. GameplayController.Instance.LocalPlayer.AllCharacters.Select(character => character.GetCharacter()).OfType<PlayerCharacter>()];
@@ -23,7 +28,12 @@ public sealed class MissionBot(GameDriver game, int defeats = 0)
         double start = Time.RealTime;
         PlayUntil(() => game.MissionUI.MissionWin.IsShown || game.MissionUI.MissionFail.IsShown);
         bool won = game.MissionUI.MissionWin.IsShown;
-        return new MissionResult(won, game.Mission.RoundIndex, won ? game.MissionUI.MissionWin.Stars : 0, (float)(Time.RealTime - start), Team);
+        return new MissionResult(won, game.Mission.RoundIndex, won ? game.MissionUI.MissionWin.Stars : 0, (float)(Time.RealTime - start), Team)
+        {
+            Warnings = _deaths.Warnings,
+            Hits = _deaths.Hits,
+            FeltHits = _deaths.FeltHits,
+        };
     }
 
     public void PlayUntil(Func<bool> done)
@@ -34,7 +44,12 @@ public sealed class MissionBot(GameDriver game, int defeats = 0)
 
     private bool Act()
     {
-        if (!StandsStill)
+        _deaths.Look();
+        if (Charges)
+        {
+            _charger.Act();
+        }
+        else if (!StandsStill)
         {
             _fighter.Act();
         }
@@ -54,10 +69,17 @@ public sealed class MissionBot(GameDriver game, int defeats = 0)
         {
             game.Press(Key.Enter);
         }
-        else if (ui.CharacterSelection is { SceneObject.ActiveInHierarchy: true, CardsAreShown: true } offer
-            && offer.Cards.Where(card => !card.IsLocked).MaxBy(card => Picker.Appeal(card.Character, Team) * game.Whim.Range(1f, MostWhim)) is { } best)
+        else if (ui.CharacterSelection is { SceneObject.ActiveInHierarchy: true, CardsAreShown: true } offer && Pick(offer.Cards) is { } card)
         {
-            game.TryClick(best);
+            game.TryClick(card);
         }
+    }
+
+    private CharacterSelectionCardController? Pick(IEnumerable<CharacterSelectionCardController> cards)
+    {
+        IEnumerable<CharacterSelectionCardController> affordable = cards.Where(card => !card.IsLocked);
+        return Charges
+            ? affordable.FirstOrDefault()
+            : affordable.MaxBy(card => Picker.Appeal(card.Character, Team) * game.Whim.Range(1f, MostWhim));
     }
 }

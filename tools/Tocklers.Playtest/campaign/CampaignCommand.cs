@@ -8,6 +8,8 @@ public sealed class CampaignCommand : PlaytestCommand
     private const int MostTries = 5;
     private const int LeastMedianRounds = 3;
     private const float MostSingleRoundShare = 0.1f;
+    private const float MostThreeStarShare = 0.5f;
+    private const int MostStars = 3;
 
     private readonly Option<int?> _missions;
     private readonly Option<int> _seed;
@@ -62,16 +64,16 @@ public sealed class CampaignCommand : PlaytestCommand
         }
     }
 
-    /// <summary>Sums the run up, and fails a whole campaign that was won with too little rewinding.</summary>
+    /// <summary>Sums the run up, and fails a whole campaign that was won with too little rewinding or with stars to spare.</summary>
     private static string Judge(List<CampaignWin> wins, int prestige)
     {
-        int median = wins.Select(win => win.Result.Rounds).Order().ElementAtOrDefault(wins.Count / 2);
         List<CampaignWin> inEarnest = wins.FindAll(win => !win.IsInTutorial);
+        int median = inEarnest.Select(win => win.Result.Rounds).Order().ElementAtOrDefault(inEarnest.Count / 2);
         int singles = inEarnest.Count(win => win.Result.Rounds == 1);
-        string summary = $"won {wins.Count} missions in {wins.Sum(win => win.Tries)} tries and a median of {median} rounds, "
-            + $"{singles} after the tutorial in one round; now in prestige {prestige}";
-        return prestige > 0 && (median < LeastMedianRounds || singles > inEarnest.Count * MostSingleRoundShare)
-            ? throw new PlaytestException($"the rewind matters too little: {summary}")
-            : summary;
+        int threeStars = inEarnest.Count(win => win.Result.Stars == MostStars);
+        string summary = $"won {wins.Count} missions in {wins.Sum(win => win.Tries)} tries and a median of {median} rounds after the tutorial, "
+            + $"{singles} after the tutorial in one round, three stars in {threeStars} of {inEarnest.Count} wins after the tutorial; now in prestige {prestige}";
+        bool tooEasy = median < LeastMedianRounds || singles > inEarnest.Count * MostSingleRoundShare || threeStars > inEarnest.Count * MostThreeStarShare;
+        return prestige > 0 && tooEasy ? throw new PlaytestException($"the rewind matters too little: {summary}") : summary;
     }
 }

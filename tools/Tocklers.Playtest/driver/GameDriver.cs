@@ -139,7 +139,7 @@ public partial class GameDriver : IDisposable
     {
         CleanStart.Reset(typeof(TocklersGame).Assembly);
         Log.Written += Record;
-        Host = new SteppedHost(DataFolder, _clock) { ScreenSize = Options.Size, IsDeveloper = Options.Developer, HasSoundDevice = Options.HasSoundDevice };
+        Host = new SteppedHost(DataFolder, _clock) { ScreenSize = Options.Size, IsDeveloper = Options.Developer, SystemRegion = Options.Region, HasSoundDevice = Options.HasSoundDevice };
         _services = Options.CreateServices(new ServicesOptions(DataFolder, _clock) { Server = Options.Server, RoomRoundTrip = Options.RoomRoundTrip });
         _loop = Options.LoadSplash
             ? TocklersGame.Start(Host, _services, SharedContent.Value, Options.Seed)

@@ -10,6 +10,9 @@ public sealed record GameOptions
     public (int Width, int Height) Size { get; init; } = (540, 960);
     public DateTimeOffset StartTime { get; init; } = new(2027, 3, 3, 12, 0, 0, TimeSpan.Zero);
     public bool Developer { get; init; }
+
+    /// <summary>The country of the machine's region setting; none by default.</summary>
+    public string Region { get; init; } = "";
     public bool HasSoundDevice { get; init; }
     public Uri? Server { get; init; }
     public TimeSpan RoomRoundTrip { get; init; }

@@ -38,7 +38,8 @@ public sealed class ServerProcess : IDisposable
     }
 
     /// <summary>Options for a run in which many players come from the one loopback address.</summary>
-    public static string[] Unthrottled => ["--sign-ins-per-minute", $"{int.MaxValue}", "--calls-per-minute", $"{int.MaxValue}"];
+    public static string[] Unthrottled =>
+        ["--sign-ins-per-minute", $"{int.MaxValue}", "--calls-per-minute", $"{int.MaxValue}", "--accounts-per-hour", $"{int.MaxValue}"];
 
     public Uri Url { get; }
 

@@ -2,9 +2,9 @@ namespace Tocklers.Playtest;
 
 /// <summary>
 /// Follows a mission frame by frame: hears the mix as the sound device would, reads the camera's shake and the rewind's tint,
-/// and takes a picture whenever a round with enough runs fighting shows more of them than before.
+/// and takes a picture of each round with enough runs fighting, again whenever that round shows more of them than before.
 /// </summary>
-public sealed class TeamFightWatcher(GameDriver game, int leastRuns, Action picture)
+public sealed class TeamFightWatcher(GameDriver game, int leastRuns, Action<int> picture)
 {
     /// <summary>Long enough for the flash of the player's spawn to fade.</summary>
     private const float SettlingSeconds = 0.8f;
@@ -97,7 +97,7 @@ public sealed class TeamFightWatcher(GameDriver game, int leastRuns, Action pict
         if (score > _pictureScore)
         {
             (PictureRound, RunsInPicture, _pictureScore) = (mission.RoundIndex, inView, score);
-            picture();
+            picture(mission.RoundIndex);
         }
     }
 }

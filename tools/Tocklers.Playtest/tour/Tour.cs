@@ -8,6 +8,8 @@ public sealed class Tour(string folder, (int Width, int Height) size, string lan
     /// <summary>A picture taken again under the same name replaces the first, and counts once.</summary>
     public int PictureCount => _names.Count;
 
+    public (int Width, int Height) Size => size;
+
     /// <summary>A new player's game, not yet stepped.</summary>
     public GameDriver StartGame(GameOptions? options = null)
     {

@@ -6,10 +6,15 @@ namespace Tocklers.Engine;
 public sealed class DrawList
 {
     private const int FramesToSettle = 20;
+
+    /// <summary>What has moved since it appeared, such as a figure that stops for a moment, is likely to move on soon.</summary>
+    private const int FramesToSettleAfterMoving = 180;
+
     private const float ChunkMetres = 6;
 
     private readonly List<DrawItem> _items = [];
-    private readonly Dictionary<(Vector2 Cell, Material Material), SceneryChunk> _chunks = [];
+    private readonly List<SceneryChunk> _chunks = [];
+    private readonly Dictionary<(Vector2 Cell, Material Material), SceneryChunk> _openChunks = [];
 
     /// <summary>Everything that is switched on, in view or not. The result holds until the next call.</summary>
     public ReadOnlySpan<DrawItem> Gather()
@@ -20,7 +25,7 @@ public sealed class DrawList
             renderer.Stillness.Observe(renderer);
         }
 
-        foreach (var chunk in _chunks.Values)
+        foreach (var chunk in _chunks)
         {
             chunk.ReleaseChanged();
         }
@@ -38,7 +43,8 @@ public sealed class DrawList
     }
 
     private static bool CanMerge(MeshRenderer renderer, in DrawItem item) =>
-        renderer.Stillness is { Frames: >= FramesToSettle, IsRestless: false }
+        renderer.Stillness is { IsRestless: false } stillness
+        && stillness.Frames >= (stillness.HasChanged ? FramesToSettleAfterMoving : FramesToSettle)
         && item.Material == renderer.SharedMaterial
         && item.Material.Blend == BlendMode.Opaque
         && item.Bounds.Size.Largest <= ChunkMetres;
@@ -47,9 +53,15 @@ public sealed class DrawList
     {
         if (CanMerge(renderer, item))
         {
-            var cell = Vector2.Round(item.Bounds.Center.XZ / ChunkMetres);
-            ref var chunk = ref CollectionsMarshal.GetValueRefOrAddDefault(_chunks, (cell, item.Material), out _);
-            (chunk ??= new SceneryChunk(item.Material)).Add(renderer, item);
+            var key = (Vector2.Round(item.Bounds.Center.XZ / ChunkMetres), item.Material);
+            ref var chunk = ref CollectionsMarshal.GetValueRefOrAddDefault(_openChunks, key, out _);
+            if (chunk is not { IsSealed: false })
+            {
+                chunk = new SceneryChunk(key);
+                _chunks.Add(chunk);
+            }
+
+            chunk.Add(renderer, item);
         }
         else if (item.Bounds.Size != Vector3.Zero)
         {
@@ -59,16 +71,26 @@ public sealed class DrawList
 
     private void AddChunks()
     {
-        foreach (var (key, chunk) in _chunks)
+        for (var i = _chunks.Count - 1; i >= 0; i--)
         {
-            if (chunk.IsEmpty)
+            if (_chunks[i].IsEmpty)
             {
-                _chunks.Remove(key);
+                Forget(_chunks[i]);
+                _chunks.RemoveAt(i);
             }
-            else
-            {
-                _items.Add(chunk.Item);
-            }
+        }
+
+        foreach (var chunk in _chunks)
+        {
+            _items.Add(chunk.Item);
+        }
+    }
+
+    private void Forget(SceneryChunk chunk)
+    {
+        if (_openChunks.GetValueOrDefault(chunk.Key) == chunk)
+        {
+            _openChunks.Remove(chunk.Key);
         }
     }
 }

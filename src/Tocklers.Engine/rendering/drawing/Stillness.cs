@@ -4,10 +4,14 @@ namespace Tocklers.Engine;
 internal sealed class Stillness
 {
     private (int PoseVersion, Mesh? Mesh, Material Material) _look;
+    private bool _isSeen;
 
     public int Frames { get; private set; }
 
     public Bounds Bounds { get; private set; }
+
+    /// <summary>It has changed since it was first drawn, so it may well change again.</summary>
+    public bool HasChanged { get; private set; }
 
     public SceneryChunk? Chunk { get; set; }
 
@@ -21,7 +25,8 @@ internal sealed class Stillness
         Frames = isUnchanged ? Frames + 1 : 0;
         if (!isUnchanged)
         {
-            _look = look;
+            HasChanged |= _isSeen;
+            (_look, _isSeen) = (look, true);
             Bounds = renderer.Bounds;
         }
     }

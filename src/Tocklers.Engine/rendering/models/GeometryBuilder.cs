@@ -14,6 +14,9 @@ public sealed class GeometryBuilder
     private readonly List<int> _silhouette = [];
     private readonly List<int> _markings = [];
 
+    /// <summary>How many indices the bulky parts and the markings have so far.</summary>
+    internal (int Silhouettes, int Markings) IndexCounts => (_silhouette.Count, _markings.Count);
+
     public MeshGeometry Build() => new([.. _vertices], [.. _silhouette, .. _markings], _silhouette.Count);
 
     public void Add(MeshGeometry geometry, Matrix4x4 placement, bool castsShadow)

@@ -12,6 +12,19 @@ public sealed class MeshGeometry(MeshVertex[] vertices, int[] indices, int silho
 
     public int SilhouetteIndexCount { get; } = silhouetteIndexCount;
 
+    /// <summary>Counts the changes to <see cref="Indices"/>, for whoever keeps a copy of them.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Turns a run of triangles into points, which draw nothing, without moving any other.</summary>
+    internal void FoldAway((int Start, int Count) indices)
+    {
+        if (indices.Count > 0)
+        {
+            Indices.AsSpan(indices.Start, indices.Count).Fill(Indices[indices.Start]);
+            Version++;
+        }
+    }
+
     public Bounds Measure()
     {
         if (Vertices.Length == 0)

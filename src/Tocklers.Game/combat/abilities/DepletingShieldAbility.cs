@@ -1,7 +1,7 @@
 namespace Tocklers.Game.Combat;
 
 /// <summary>A shield that is full at the spawn and drains away.</summary>
-public sealed class DepletingShieldAbility() : PeriodicPassiveAbilityController(checkInterval: 0.36f)
+public sealed class DepletingShieldAbility() : PeriodicPassiveAbilityController(checkInterval: 0.36f), IShieldAtSpawn
 {
     private const float EmptyShield = 0.001f;
 
@@ -9,12 +9,14 @@ public sealed class DepletingShieldAbility() : PeriodicPassiveAbilityController(
     [Authored] private float _depleteTime = 8f;
     [Authored] private ParticleSystem _shield = null!;
 
+    public float ShieldAmount => _shieldAmount;
+
     private HealthController Health => CharacterController.HealthController;
 
     public override void CharacterSpawned(CharacterController characterController)
     {
         base.CharacterSpawned(characterController);
-        Health.SetShield(CharacterController.ScaleByPower(_shieldAmount));
+        Health.SetShield(GetShieldAmount());
     }
 
     public override void EntityStateChanged(TocklerEntityController entity) => RefreshParticles();
@@ -27,10 +29,12 @@ public sealed class DepletingShieldAbility() : PeriodicPassiveAbilityController(
 
     protected override void Check()
     {
-        float drained = CharacterController.ScaleByPower(_shieldAmount) * CheckInterval / _depleteTime;
+        float drained = GetShieldAmount() * CheckInterval / _depleteTime;
         Health.SetShield(MathF.Max(0f, Health.Shield - drained));
         RefreshParticles();
     }
+
+    private float GetShieldAmount() => CharacterController.ScaleByPower(_shieldAmount);
 
     private void RefreshParticles()
     {

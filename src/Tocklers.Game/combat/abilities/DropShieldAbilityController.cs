@@ -2,7 +2,7 @@ namespace Tocklers.Game.Combat;
 
 /// <summary>A carried shield that slows the weapon. Once broken it falls to the ground, until a rewind hands it back.</summary>
 public sealed class DropShieldAbilityController : PassiveCharacterAbilityController,
-    IEntityHealthChanged, IGameRoundStarted, IRecordNextRoundState
+    IEntityHealthChanged, IGameRoundStarted, IRecordNextRoundState, IShieldAtSpawn
 {
     private const float BrokenShield = 0.001f;
 
@@ -10,6 +10,8 @@ public sealed class DropShieldAbilityController : PassiveCharacterAbilityControl
     [Authored] private DroppedObjectController _droppedShieldPrefab = null!;
     [Authored] private ShieldStance _withShield = new() { DamageModifier = 0.75f, AttackInterval = 1.1f };
     [Authored] private ShieldStance _withoutShield = new() { DamageModifier = 1.6f, AttackInterval = 0.6f };
+
+    public float ShieldAmount => _shieldAmount;
 
     private DroppedObjectController _droppedShield = null!;
     private bool _hasShield = true;

@@ -9,16 +9,16 @@ public sealed class SelfDestructActiveAbility : ActiveCharacterAbilityController
     [Authored] private SoundEvent? _destructAudio;
 
     private readonly HitboxQuery _hits = new();
-    private AimingIndicatorController? _aimingRingController;
+    private AimingIndicatorController? AimingRingController { get; set; }
 
     public override void CharacterSpawned(CharacterController characterController)
     {
         base.CharacterSpawned(characterController);
-        _aimingRingController = characterController.GetComponentInChildren<AimingIndicatorController>(includeInactive: true);
+        AimingRingController = characterController.GetComponentInChildren<AimingIndicatorController>(includeInactive: true);
         if (ShouldShowAimingRing())
         {
-            _aimingRingController?.Initialise(characterController);
-            _aimingRingController?.SetRadius(_radius, 0f);
+            AimingRingController?.Initialise(characterController);
+            AimingRingController?.SetRadius(_radius, 0f);
         }
     }
 
@@ -27,7 +27,7 @@ public sealed class SelfDestructActiveAbility : ActiveCharacterAbilityController
         base.GameRoundStarted();
         if (!ShouldShowAimingRing())
         {
-            _aimingRingController?.Disable();
+            AimingRingController?.Disable();
         }
     }
 
@@ -47,7 +47,7 @@ public sealed class SelfDestructActiveAbility : ActiveCharacterAbilityController
     private void Explosion()
     {
         var position = CharacterController.Position;
-        _aimingRingController?.Disable();
+        AimingRingController?.Disable();
         _projectilePrefab.Borrow().Initialise(position, position, _radius, null, null, null, CharacterController, homing: false);
         _hits.StrikeAll(CharacterController, CharacterController.GetPosition(false), _radius, GetDamage());
         AudioManager.Instance.Play3DAudio(_destructAudio, position);

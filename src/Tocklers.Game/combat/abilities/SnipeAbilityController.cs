@@ -81,6 +81,7 @@ public sealed partial class SnipeAbilityController : ActiveCharacterAbilityContr
         }
         else
         {
+            _snipe.IsUnderWay = true;
             NoTargetFound();
         }
     }
@@ -205,6 +206,12 @@ public sealed partial class SnipeAbilityController : ActiveCharacterAbilityContr
 
     private void NoTargetFound()
     {
+        if (!_snipe.IsUnderWay)
+        {
+            Log.Error("Not sniping, can not stop");
+            return;
+        }
+
         RefundCast(_notTargetCooldown);
         Visual.StopAttack2();
         StopSnipe();

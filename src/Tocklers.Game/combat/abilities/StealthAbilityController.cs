@@ -34,7 +34,10 @@ public sealed class StealthAbilityController() : PeriodicPassiveAbilityControlle
         SetStealth(_startInvisible);
     }
 
-    protected override void Check() => SetStealth(!HasRevealer());
+    /// <summary>Hides the character while no opponent is near enough to see it.</summary>
+    public void CheckStealth() => SetStealth(!HasRevealer());
+
+    protected override void Check() => CheckStealth();
 
     private bool HasRevealer()
     {

@@ -39,8 +39,10 @@ public sealed partial class SubCharacterAbilityControler : DropAbilityController
     protected override SubCharacterController Drop()
     {
         var summon = base.Drop();
-        summon.AddStateListener(_ => RequestButtonRefresh());
+        summon.AddStateListener(SubCharacterStateChanged);
         SubCharacter = summon;
         return summon;
     }
+
+    private void SubCharacterStateChanged(TocklerEntityController entity) => RequestButtonRefresh();
 }

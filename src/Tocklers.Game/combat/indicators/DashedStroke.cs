@@ -9,6 +9,9 @@ public readonly record struct DashedStroke(float Width, float DashLength, float 
 
     public bool IsVisible => Width > Tiny && DashLength > Tiny;
 
+    /// <summary>Where the pattern stands after <paramref name="length"/> metres, so that the next piece carries it on.</summary>
+    public float PhaseAfter(float phase, float length) => Math.Clamp(Maths.Repeat(Maths.Repeat(phase, Period) + length, Period), 0, Period);
+
     /// <summary>The stretches of a line that are drawn, when the pattern is <paramref name="phase"/> metres along at its start.</summary>
     public IEnumerable<(float From, float To)> Dashes(float length, float phase)
     {

@@ -52,8 +52,8 @@ public static class TocklerMeshHelper
         EmitDashedRadialRectDeg(vertices, triangles, outer, inner, right, stroke, phase);
     }
 
-    /// <summary>Returns the phase of the dashes at the arc's end.</summary>
-    private static float EmitDashedArcDeg(
+    /// <summary>Returns the phase of the dashes at the arc's end, within one period.</summary>
+    public static float EmitDashedArcDeg(
         List<Vector3> vertices, List<int> triangles, float inner, float outer, float fromDegrees, float toDegrees,
         DashedStroke stroke, float phase)
     {
@@ -69,13 +69,15 @@ public static class TocklerMeshHelper
             }
         }
 
-        return phase + length;
+        return stroke.PhaseAfter(phase, length);
 
         float AngleAt(float distance) => Maths.Lerp(fromDegrees, toDegrees, distance / length) * Maths.DegToRad;
     }
 
-    /// <summary>Draws to the right of the way it goes, which is the inside of the cone. Returns the phase at the edge's end.</summary>
-    private static float EmitDashedRadialRectDeg(
+    /// <summary>
+    /// Draws to the right of the way it goes, which is the inside of the cone. Returns the phase at the edge's end, within one period.
+    /// </summary>
+    public static float EmitDashedRadialRectDeg(
         List<Vector3> vertices, List<int> triangles, float fromRadius, float toRadius, float degrees, DashedStroke stroke, float phase)
     {
         var length = MathF.Abs(toRadius - fromRadius);
@@ -88,7 +90,7 @@ public static class TocklerMeshHelper
             EmitQuad(vertices, triangles, near, near + aside, far, far + aside);
         }
 
-        return phase + length;
+        return stroke.PhaseAfter(phase, length);
     }
 
     private static void EmitArcSegment(

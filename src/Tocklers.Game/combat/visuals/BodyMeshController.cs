@@ -181,10 +181,11 @@ public sealed class BodyMeshController
             return;
         }
 
+        // The effects build on the part's own look, so that a clone stays a clone while it flashes, fades or pales.
         var material = renderer.Material;
-        material.Emission = Color.White * (HitEffectStartingIntensity * HitStrength);
-        material.Saturation = _currentSaturation;
-        material.ShadowColor = Color.White * (Decay * DeathEffectShadowColor);
+        material.Emission = _sharedMaterial.Emission + Color.White * (HitEffectStartingIntensity * HitStrength);
+        material.Saturation = _sharedMaterial.Saturation * _currentSaturation;
+        material.ShadowColor = _sharedMaterial.ShadowColor + Color.White * (Decay * DeathEffectShadowColor);
 
         // Debris loses its ink line and its shine, so that the living stand out from a field full of it.
         material.Outline = Maths.Lerp(_sharedMaterial.Outline, 0, Decay * OutlineDecaySpeed);

@@ -1,9 +1,9 @@
 namespace Tocklers.Game.Combat;
 
-/// <summary>Gives a part another material once its character has become one of the player's clones.</summary>
+/// <summary>Gives a part its run's look once its character has become one of the player's clones.</summary>
 public sealed class CloneMaterialSetter : Component, ICharacterSpawned, IGameRoundStarted
 {
-    [Authored] private Material _cloneVersion = null!;
+    [Authored] private EchoPalette _palette = null!;
 
     private CharacterController? _character;
 
@@ -13,7 +13,7 @@ public sealed class CloneMaterialSetter : Component, ICharacterSpawned, IGameRou
     {
         if (_character is { CharacterType: CharacterType.CLONE } && _character.GetSide() == CharacterSide.PLAYER)
         {
-            RequireComponent<BodyMeshController>().ChangeMaterial(_cloneVersion);
+            RequireComponent<BodyMeshController>().ChangeMaterial(_palette.LookOf(EchoPalette.RunOf(_character)));
         }
     }
 }

@@ -24,10 +24,13 @@ public sealed class AreaDamageAttackEffect : AttackEffect
         {
             if (GameplayTimeController.Instance.CurrentRoundTime >= _nextDamageTime)
             {
-                _hits.StrikeAll(owner, position, zone._radius, owner.DamagePerSecond * zone._interval * zone._dpsModifier);
+                ApplyAreaDamage();
                 _nextDamageTime += zone._interval;
             }
         }
+
+        private void ApplyAreaDamage() =>
+            _hits.StrikeAll(owner, position, zone._radius, owner.DamagePerSecond * zone._interval * zone._dpsModifier);
 
         public void RecordNextRoundState() => _startNextDamageTime = _nextDamageTime;
 

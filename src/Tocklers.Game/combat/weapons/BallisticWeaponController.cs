@@ -24,7 +24,7 @@ public sealed class BallisticWeaponController : BasicCharacterWeaponController
         }
 
         var shooter = Entity.GetPosition(false);
-        var ahead = Anticipate(AttackTarget, point, Projectile.CalculateFlightTime(Vector3.Distance(shooter, point)));
+        var ahead = Anticipate(AttackTarget, point, CalculateProjectileFlightTime(Vector3.Distance(shooter, point)));
         return CombatRules.LandingPoint(shooter + (ahead - shooter).ClampLength(MaxRange));
     }
 

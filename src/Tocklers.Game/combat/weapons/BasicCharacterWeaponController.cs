@@ -25,8 +25,6 @@ public class BasicCharacterWeaponController : BaseCharacterWeaponController
     private readonly Action<ProjectileEffectController> _onImpact;
     private readonly Action<ProjectileEffectController> _onFinished;
     private int _attackType = PrimaryAttack;
-    private float _shootTimer;
-    private float _projectileTimer = NoLaunch;
     private Magazine _magazine;
     private float _startShootTimer;
     private float _startProjectileTimer = NoLaunch;
@@ -39,6 +37,12 @@ public class BasicCharacterWeaponController : BaseCharacterWeaponController
     }
 
     [Authored] protected ProjectileEffectController Projectile { get; private set; } = null!;
+
+    /// <summary>Seconds until the next attack may start.</summary>
+    private float ShootTimer { get; set; }
+
+    /// <summary>The round time at which the wound-up projectile leaves.</summary>
+    private float ProjectileTimer { get; set; } = NoLaunch;
 
     protected HitboxQuery Hits { get; } = new();
 
@@ -72,8 +76,8 @@ public class BasicCharacterWeaponController : BaseCharacterWeaponController
     public override void RecordNextRoundState()
     {
         base.RecordNextRoundState();
-        _startShootTimer = _shootTimer;
-        _startProjectileTimer = _projectileTimer;
+        _startShootTimer = ShootTimer;
+        _startProjectileTimer = ProjectileTimer;
         _startMagazine = _magazine;
         _startAttackEffectors.Clear();
         foreach (var effector in _attackEffectors)
@@ -86,8 +90,8 @@ public class BasicCharacterWeaponController : BaseCharacterWeaponController
     public override void GameRoundStarted()
     {
         base.GameRoundStarted();
-        _shootTimer = _startShootTimer;
-        _projectileTimer = _startProjectileTimer;
+        ShootTimer = _startShootTimer;
+        ProjectileTimer = _startProjectileTimer;
         _magazine = _startMagazine;
         _attackEffectors.Clear();
         foreach (var effector in _startAttackEffectors)
@@ -118,7 +122,7 @@ public class BasicCharacterWeaponController : BaseCharacterWeaponController
     }
 
     public override void SpawnProjectileRewinding(Flight flight) =>
-        Projectile.Borrow().SendBack(flight, _explosionRadius, _onImpact, Entity);
+        GetProjectileFromPool().SendBack(flight, _explosionRadius, _onImpact, Entity);
 
     protected virtual void Shoot()
     {
@@ -132,8 +136,8 @@ public class BasicCharacterWeaponController : BaseCharacterWeaponController
 
     protected void StartAttack(float cooldownSeconds, float animationSeconds, float launchFraction, bool secondary)
     {
-        _shootTimer = cooldownSeconds;
-        _projectileTimer = Clock.CurrentRoundTime + (animationSeconds * launchFraction);
+        ShootTimer = cooldownSeconds;
+        ProjectileTimer = Clock.CurrentRoundTime + (animationSeconds * launchFraction);
         if (secondary)
         {
             Visual.Attack2(animationSeconds);
@@ -156,7 +160,11 @@ public class BasicCharacterWeaponController : BaseCharacterWeaponController
     protected virtual Vector3 GetProjectileEndPosition(Vector3 position) => position;
 
     protected void Launch(Vector3 from, Vector3 end, float markerRadius, IAttackTarget? target, bool homing) =>
-        Projectile.Borrow().Initialise(from, end, markerRadius, target, _onImpact, _onFinished, Entity, homing);
+        GetProjectileFromPool().Initialise(from, end, markerRadius, target, _onImpact, _onFinished, Entity, homing);
+
+    protected ProjectileEffectController GetProjectileFromPool() => Projectile.Borrow();
+
+    protected float CalculateProjectileFlightTime(float distance) => Projectile.CalculateFlightTime(distance);
 
     protected void PlayShotFeedback() => PlayShotFeedback(_attackAudio);
 
@@ -173,9 +181,9 @@ public class BasicCharacterWeaponController : BaseCharacterWeaponController
 
     private void RunFiringCycle()
     {
-        if (_shootTimer > 0f)
+        if (ShootTimer > 0f)
         {
-            _shootTimer -= Time.UnscaledDeltaTime * Clock.TimeScale * CharacterController.TimeScale;
+            ShootTimer -= Time.UnscaledDeltaTime * Clock.TimeScale * CharacterController.TimeScale;
         }
 
         if (HasValidAttackTarget())
@@ -190,32 +198,35 @@ public class BasicCharacterWeaponController : BaseCharacterWeaponController
         }
 
         ShootUpdate();
-        if (_projectileTimer > 0f && _projectileTimer <= Clock.CurrentRoundTime)
+        if (ProjectileTimer > 0f && ProjectileTimer <= Clock.CurrentRoundTime)
         {
-            _projectileTimer = NoLaunch;
+            ProjectileTimer = NoLaunch;
             SpawnProjectile();
         }
     }
 
     private void ShootUpdate()
     {
-        if (!_magazine.IsReadyAt(Clock.CurrentRoundTime))
+        if (!CalculateAmmoUpdate())
         {
             return;
         }
 
         AimIndicator.SetShootable(true);
-        if (_shootTimer <= 0f && HasValidAttackTarget() && WillFaceWithin(AttackTarget, Interval * _projectileIntervalStep))
+        if (ShootTimer <= 0f && HasValidAttackTarget() && IsRotatedToShoot())
         {
             Shoot();
         }
     }
 
+    /// <summary>Whether the character faces its target closely enough to turn the rest of the way during the wind-up.</summary>
+    private bool IsRotatedToShoot() => WillFaceWithin(AttackTarget!, Interval * _projectileIntervalStep);
+
     /// <summary>Walking off drops a wind-up, so the character may fire at once when it stops.</summary>
     private void NotShootUpdate()
     {
         AimIndicator.SetShootable(false);
-        if (_projectileTimer > 0f)
+        if (ProjectileTimer > 0f)
         {
             CancelAttack();
         }
@@ -223,18 +234,23 @@ public class BasicCharacterWeaponController : BaseCharacterWeaponController
 
     private void CancelAttack()
     {
-        _shootTimer = 0f;
-        _projectileTimer = NoLaunch;
+        ShootTimer = 0f;
+        ProjectileTimer = NoLaunch;
     }
+
+    /// <summary>Refills the magazine after a pause as long as a reload; false while it is empty.</summary>
+    private bool CalculateAmmoUpdate() => _magazine.IsReadyAt(Clock.CurrentRoundTime);
 
     private void DeductAmmo()
     {
         _magazine.DeductAmmo(Clock.CurrentRoundTime);
         if (_magazine.IsEmpty)
         {
-            ShowLoading(_reloadTime);
+            StartReload();
         }
     }
+
+    private void StartReload() => ShowLoading(_reloadTime);
 
     private void ShowLoading(float seconds)
     {
@@ -269,11 +285,14 @@ public class BasicCharacterWeaponController : BaseCharacterWeaponController
 
         if (_explosionRadius > SmallestAreaMetres)
         {
-            Hits.Explode(Entity, position, _explosionRadius, GetProjectileDamage());
+            ProjectileImpactExplosion(bullet);
         }
         else
         {
             ApplyDamage(bullet.Target);
         }
     }
+
+    private void ProjectileImpactExplosion(ProjectileEffectController bullet) =>
+        Hits.Explode(Entity, bullet.Transform.Position, _explosionRadius, GetProjectileDamage());
 }

@@ -80,7 +80,7 @@ public sealed class BeamCharacterWeaponController : BaseCharacterWeaponControlle
 
         bool mayBeam = (_canShootMoving || !CharacterController.IsMoving()) && _currentCharge > 0f && !_overHeated;
         AimIndicator.SetShootable(mayBeam);
-        if (mayBeam && HasValidAttackTarget() && WillFaceWithin(AttackTarget, Runner.DeltaTime))
+        if (mayBeam && HasValidAttackTarget() && IsRotatedToShoot())
         {
             BeamAt(AttackTarget);
             DrainCharge();
@@ -91,6 +91,9 @@ public sealed class BeamCharacterWeaponController : BaseCharacterWeaponControlle
             Recharge();
         }
     }
+
+    /// <summary>Whether the character faces its target within one tick's turn.</summary>
+    private bool IsRotatedToShoot() => WillFaceWithin(AttackTarget!, Runner.DeltaTime);
 
     private void BeamAt(IAttackTarget target)
     {

@@ -18,11 +18,15 @@ public sealed class FrontWeaponController : BaseCharacterWeaponController
     private readonly Action<ProjectileEffectController> _onImpact;
     private readonly Action<ProjectileEffectController> _onFinished;
     private int _currentAttackIndex;
-    private float _shootTimer;
-    private float _projectileTimer = NoLaunch;
     private int _startCurrentAttackIndex;
     private float _startShootTimer;
     private float _startProjectileTimer = NoLaunch;
+
+    /// <summary>Seconds until the next attack may start.</summary>
+    private float ShootTimer { get; set; }
+
+    /// <summary>The round time at which the wound-up projectile leaves.</summary>
+    private float ProjectileTimer { get; set; } = NoLaunch;
 
     public FrontWeaponController()
     {
@@ -48,16 +52,16 @@ public sealed class FrontWeaponController : BaseCharacterWeaponController
     public override void RecordNextRoundState()
     {
         base.RecordNextRoundState();
-        _startShootTimer = _shootTimer;
-        _startProjectileTimer = _projectileTimer;
+        _startShootTimer = ShootTimer;
+        _startProjectileTimer = ProjectileTimer;
         _startCurrentAttackIndex = _currentAttackIndex;
     }
 
     public override void GameRoundStarted()
     {
         base.GameRoundStarted();
-        _shootTimer = _startShootTimer;
-        _projectileTimer = _startProjectileTimer;
+        ShootTimer = _startShootTimer;
+        ProjectileTimer = _startProjectileTimer;
         _currentAttackIndex = _startCurrentAttackIndex;
     }
 
@@ -75,15 +79,15 @@ public sealed class FrontWeaponController : BaseCharacterWeaponController
     private void ShootUpdate()
     {
         FindFrontTargets();
-        if (_projectileTimer > 0f && _projectileTimer <= Clock.CurrentRoundTime)
+        if (ProjectileTimer > 0f && ProjectileTimer <= Clock.CurrentRoundTime)
         {
-            _projectileTimer = NoLaunch;
+            ProjectileTimer = NoLaunch;
             SpawnProjectile();
         }
 
-        if (_shootTimer > 0f)
+        if (ShootTimer > 0f)
         {
-            _shootTimer -= Runner.DeltaTime;
+            ShootTimer -= Runner.DeltaTime;
         }
         else if (_targets.Count > 0)
         {
@@ -110,10 +114,10 @@ public sealed class FrontWeaponController : BaseCharacterWeaponController
 
     private void Shoot()
     {
-        _shootTimer = Interval;
+        ShootTimer = Interval;
         _currentAttackIndex++;
         Visual.Attack(Interval);
-        _projectileTimer = Clock.CurrentRoundTime + (Interval / CharacterController.TimeScale * _projectileIntervalStep);
+        ProjectileTimer = Clock.CurrentRoundTime + (Interval / CharacterController.TimeScale * _projectileIntervalStep);
     }
 
     private void SpawnProjectile()

@@ -107,6 +107,11 @@ public sealed class HealingCharacterWeaponController : BasicCharacterWeaponContr
             return;
         }
 
+        HealProjectileImpactExplosion(bullet);
+    }
+
+    private void HealProjectileImpactExplosion(ProjectileEffectController bullet)
+    {
         foreach (var friend in Hits.FriendsOf(Entity.GetSide(), bullet.Transform.Position, _healRadius))
         {
             ApplyHeal(friend);

@@ -157,7 +157,7 @@ public static class CountryTimeZone
     /// <summary>Without a code the device's region counts; an unknown country lives on UTC.</summary>
     public static DateTime GetNow(string? countryCode, DateTimeOffset utcNow)
     {
-        var code = string.IsNullOrEmpty(countryCode) ? DeviceLocation.CountryCode ?? "" : countryCode;
+        var code = string.IsNullOrEmpty(countryCode) ? App.Host.SystemRegion : countryCode;
         var zone = Map.TryGetValue(code, out var zoneId) ? DateTimeZoneProviders.Tzdb[zoneId] : DateTimeZone.Utc;
         return Instant.FromDateTimeOffset(utcNow).InZone(zone).ToDateTimeUnspecified();
     }

@@ -92,6 +92,9 @@ public sealed class CloudServicesManager : Singleton<CloudServicesManager>
         _fetchedValues = result.Value?.Values ?? _fetchedValues;
         IsConfigReady = true;
         RemoteConfigManager.Instance.ConfigFetched();
+
+        // The age limit itself may have come with the fetch, and a child by the fetched limit is not recorded.
+        Services.Analytics.CollectionEnabled = AgeAllowsTracking;
     }
 
     private static object Typed(string text)

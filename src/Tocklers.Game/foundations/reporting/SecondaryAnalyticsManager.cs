@@ -5,16 +5,19 @@ public sealed class SecondaryAnalyticsManager : Singleton<SecondaryAnalyticsMana
 {
     private const string InterstitialPlacement = "MissionEnd";
 
-    public bool Ready { get; private set; }
+    private bool _started;
+
+    /// <summary>Started, and still allowed by the age limit, which may have changed with the remote fetch.</summary>
+    public bool Ready => _started && CloudServicesManager.AgeAllowsTracking;
 
     private static ISecondaryAnalytics Service => TocklersGame.Services.SecondaryAnalytics;
 
     public void Initialise()
     {
-        if (!Ready && CloudServicesManager.AgeAllowsTracking)
+        if (!_started && CloudServicesManager.AgeAllowsTracking)
         {
             Service.Start();
-            Ready = true;
+            _started = true;
         }
     }
 

@@ -7,6 +7,7 @@ public sealed class CharacterRecorder : EntityRecorder, ICharacterSpawned, IEnti
     private const int TypicalRewindRecords = 200;
     private const float NoMoveSquaredMetres = 1e-10f;
     private const float NoTurnDegrees = 0.1f;
+    private const float NoHealthYet = -1f;
 
     private readonly List<PositionRecord> _positionRecords = [];
     private readonly List<CharacterRecord> _records = [];
@@ -120,10 +121,14 @@ public sealed class CharacterRecorder : EntityRecorder, ICharacterSpawned, IEnti
 
         _recordingRewindRecords = true;
         _rewindRecords.Clear();
+
+        // A clone's round starts from the health that the round start gave back, not from where its last round left it.
         _lastRecordedHealth = _character.HealthController.Health;
         _lastRecordedShield = _character.HealthController.Shield;
         if (_character.CharacterType != CharacterType.CLONE)
         {
+            // The first record holds where the run starts from, a shield given at the spawn included, and no rewind undoes it.
+            (_lastRecordedHealth, _lastRecordedShield) = (NoHealthYet, 0f);
             _recording = true;
             _records.Clear();
             _positionRecords.Clear();
@@ -144,8 +149,10 @@ public sealed class CharacterRecorder : EntityRecorder, ICharacterSpawned, IEnti
 
     private bool HasMovedOrTurned()
     {
+        // A sample at the origin counts as none, as if the run had not started.
         var last = _positionRecords[^1];
-        return Vector3.DistanceSquared(last.Position, _character.Position) >= NoMoveSquaredMetres
+        return last.Position.LengthSquared() < NoMoveSquaredMetres
+            || Vector3.DistanceSquared(last.Position, _character.Position) >= NoMoveSquaredMetres
             || MathF.Abs(last.Yaw - _character.Transform.EulerAngles.Y) > NoTurnDegrees;
     }
 
@@ -163,10 +170,7 @@ public sealed class CharacterRecorder : EntityRecorder, ICharacterSpawned, IEnti
     private void RecordHealthChange()
     {
         var (health, shield) = (_character.HealthController.Health, _character.HealthController.Shield);
-        var hasChanged = health != _lastRecordedHealth || shield != _lastRecordedShield;
-
-        // The shield that an ability gives at the spawn is where the character starts from, not a change to undo.
-        if (hasChanged && Now != _character.SpawnedTime)
+        if (health != _lastRecordedHealth || shield != _lastRecordedShield)
         {
             InsertByTime(new HealthRecord(Now, health, _lastRecordedHealth, shield, _lastRecordedShield));
         }

@@ -154,8 +154,8 @@ public sealed class CharacterReplayer
             _currentPositionRecordIndex--;
         }
 
-        var earlier = path[Math.Max(_currentPositionRecordIndex - 1, 0)];
-        Place(path[_currentPositionRecordIndex].Towards(earlier, Now), withRotation: true);
+        PositionRecord? earlier = _currentPositionRecordIndex > 0 ? path[_currentPositionRecordIndex - 1] : null;
+        path[_currentPositionRecordIndex].ApplyRecordRewinding(_character, Now, earlier);
     }
 
     private void WalkOn()
@@ -166,21 +166,15 @@ public sealed class CharacterReplayer
             _currentPositionRecordIndex++;
         }
 
-        var later = path[Math.Min(_currentPositionRecordIndex + 1, path.Count - 1)];
-        Place(path[_currentPositionRecordIndex].Towards(later, Now), _replayingForceRotation);
-    }
-
-    private void Place(PositionRecord pose, bool withRotation)
-    {
-        if (_character.State != EntityState.ALIVE)
+        var sample = path[_currentPositionRecordIndex];
+        PositionRecord? next = _currentPositionRecordIndex + 1 < path.Count ? path[_currentPositionRecordIndex + 1] : null;
+        if (_replayingForceRotation)
         {
-            return;
+            sample.ApplyPositionRecordWithRotation(_character, Now, next);
         }
-
-        _character.Transform.Position = pose.Position;
-        if (withRotation)
+        else
         {
-            _character.Transform.Rotation = Quaternion.Euler(0f, pose.Yaw, 0f);
+            sample.ApplyRecord(_character, Now, next);
         }
     }
 }

@@ -6,6 +6,9 @@ public sealed class CharacterDetailPanelController : Component
     private const int MissionsToUnlockTrying = 5;
     private const float ShownSpeedFactor = 10f;
 
+    private static readonly LocalizedString HealthCaption = new("StatHealth");
+    private static readonly LocalizedString HealthAndShieldCaption = new("StatHealthAndShield");
+
     [Authored] private Image _characterIcon = null!;
     [Authored] private Image _topImage = null!;
     [Authored] private Image _topImageGradient = null!;
@@ -27,6 +30,7 @@ public sealed class CharacterDetailPanelController : Component
     [Authored] private Color _maxColor;
     [Authored] private Color _maxColorExtra;
     [Authored] private Label _hpText = null!;
+    [Authored] private TocklerLocalizedText _hpCaption = null!;
     [Authored] private Label _speedText = null!;
     [Authored] private Label _damageText = null!;
     [Authored] private Label _energyText = null!;
@@ -35,6 +39,9 @@ public sealed class CharacterDetailPanelController : Component
     [Authored] private SceneObject _lockedHint = null!;
     [Authored] private SceneObject _tryButton = null!;
     [Authored] private SceneObject _upgradeIndicator = null!;
+
+    /// <summary>Lies over the upgrade button while it is greyed out, to say why.</summary>
+    [Authored] private SceneObject _upgradeRefusal = null!;
 
     /// <summary>On the object that holds the upgrade button.</summary>
     [Authored] private ScaleAnimation _upgradeScaleAnimation = null!;
@@ -91,6 +98,12 @@ public sealed class CharacterDetailPanelController : Component
         AudioManager.Instance.CharacterUpgrade();
     }
 
+    public void UpgradeRefusedClicked()
+    {
+        string text = new LocalizedString("UpgradeNeedsCards").With(new Dictionary<string, string> { ["cards"] = $"{CardsNeeded - Cards}" }).Text;
+        MenuSceneController.MenuInstance!.ShowToastMessage(text, ToastType.NEUTRAL);
+    }
+
     public void TryClicked()
     {
         ActivityManager.Instance.CurrentCharacter = Character;
@@ -138,11 +151,11 @@ public sealed class CharacterDetailPanelController : Component
     {
         bool unlocked = Progress.IsCharacterUnlocked(Character);
         _power.Text = Power.ToString();
-        _buttons.SetActive(unlocked);
         _lockedHint.SetActive(!unlocked);
         _tryButton.SetActive(MissionsManager.GetCurrentMissionCount() >= MissionsToUnlockTrying);
         ShowStats(Power, IsUpgradable);
-        ShowUpgrade();
+        ShowUpgrade(unlocked);
+        _buttons.SetActive(unlocked && (_tryButton.ActiveSelf || _upgradeScaleAnimation.SceneObject.ActiveSelf));
         if (unlocked)
         {
             SetUnlocked();
@@ -173,10 +186,12 @@ public sealed class CharacterDetailPanelController : Component
         _levelImage2.Color = _sliderImage.Color = extra;
     }
 
-    private void ShowUpgrade()
+    private void ShowUpgrade(bool unlocked)
     {
+        bool belowMax = unlocked && Power < CharactersManager.MaxPower;
         _upgradeIndicator.SetActive(IsUpgradable);
-        _upgradeScaleAnimation.SceneObject.SetActive(Power < CharactersManager.MaxPower);
+        _upgradeRefusal.SetActive(belowMax && !IsUpgradable);
+        _upgradeScaleAnimation.SceneObject.SetActive(belowMax);
         _upgradeScaleAnimation.Enabled = IsUpgradable;
         _upgradeScaleAnimation.Transform.LocalScale = Vector3.One;
         UpgradeButton.SetCost(Price, PriceTocklerButtonController.PriceCurrency.Soft);
@@ -190,16 +205,15 @@ public sealed class CharacterDetailPanelController : Component
 
     private void ShowStats(int power, bool upgradable)
     {
-        _hpText.Text = Describe(Character.Health);
-        _damageText.Text = Describe(Character.DamagePerSecond);
+        _hpText.Text = Describe(power => ShownStats.Health(Character, power));
+        _hpCaption.SetText(ShownStats.HasShield(Character) ? HealthAndShieldCaption : HealthCaption);
+        _damageText.Text = Describe(power => ShownStats.DamagePerSecond(Character, power));
         _speedText.Text = ((int)(Character.Speed * ShownSpeedFactor)).ToString();
         _energyText.Text = Character.Cost.ToString();
 
-        string Describe(float stat)
-        {
-            float now = stat * Progress.GetLevelStatModifier(power);
-            float gain = stat * Progress.GetLevelStatModifier(power + 1) - now;
-            return upgradable ? $"{(int)now}<color={_upgradeColorExtra.ToHex()}>+{(int)gain}</color>" : $"{(int)now}";
-        }
+        // The gain is what the number will read after the upgrade, less what it reads now.
+        string Describe(Func<int, int> stat) => upgradable
+            ? $"{stat(power)}<color={_upgradeColorExtra.ToHex()}>+{stat(power + 1) - stat(power)}</color>"
+            : $"{stat(power)}";
     }
 }

@@ -31,8 +31,10 @@ public sealed class SingleplayerMenuPanelController : MenuPanelController
     private void SetStage()
     {
         WorldConfiguration world = TocklerConfiguration.Instance.MissionsConfiguration.GetWorld(MissionsManager.GetCurrentWorld());
-        string mission = $"{LocalizationManager.Instance.GetLocalizedString("Mission")} {MissionsManager.GetCurrentMissionCount()}";
-        string place = $"{world.WorldName.Text} {MissionsManager.GetCurrentLevel() + 1}/{world.Levels.Length}";
+        // The number is the mission's place in its world, the one the pause panel shows, and not the count of missions won.
+        int number = MissionsManager.GetCurrentLevel() + 1;
+        string mission = $"{LocalizationManager.Instance.GetLocalizedString("Mission")} {number}";
+        string place = $"{world.WorldName.Text} {number}/{world.Levels.Length}";
         _playText.Text = $"{mission}\n<color=yellow><size=70%>{place}</size></color>";
     }
 }

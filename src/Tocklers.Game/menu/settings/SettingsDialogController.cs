@@ -31,7 +31,7 @@ public sealed class SettingsDialogController : Component
         UniversalTocklerButtonController.ButtonColor.BLUE,
         UniversalTocklerButtonController.ButtonColor.RED);
 
-    public void Support() => App.OpenMail(
+    public void Support() => OutsideLinks.WriteMail(
         RemoteConfigManager.Instance.GetStringValue(RemoteConfigManager.SUPPORT_EMAIL),
         subject: $"Tocklers Support Player_{AccountManager.Instance.GetAccountID()}",
         body: "Describe what you need help with:");

@@ -26,14 +26,9 @@ public sealed class SocialsRewardsDialogController : Component
     // The menu keeps the time, so that closing the dialog does not forfeit the reward.
     private static void Visit(RemoteConfigValue page, Action pickReward)
     {
-        if (App.OpenUrl(RemoteConfigManager.Instance.GetStringValue(page)))
+        if (OutsideLinks.OpenPage(RemoteConfigManager.Instance.GetStringValue(page)))
         {
             MenuSceneController.MenuInstance!.CallLater(pickReward, RewardDelaySeconds);
-        }
-        else
-        {
-            string message = LocalizationManager.Instance.GetLocalizedString("ConnectionError");
-            TocklerSceneController.Instance.ShowToastMessage(message, ToastType.ERROR);
         }
     }
 

@@ -9,7 +9,7 @@ public sealed class AccountCreationDialogController : Component
 
     public void LoginClicked()
     {
-        if (_splash.TryRaiseCurtain())
+        if (IsFilledIn() && _splash.TryRaiseCurtain())
         {
             AccountManager.Instance.LoginWithPassword(_emailInput.Text, _passwordInput.Text, LoginResult);
         }
@@ -17,7 +17,7 @@ public sealed class AccountCreationDialogController : Component
 
     public void CreateAccountClicked()
     {
-        if (_splash.TryRaiseCurtain())
+        if (IsFilledIn() && _splash.TryRaiseCurtain())
         {
             AccountManager.Instance.RegisterWithPassword(_emailInput.Text, _passwordInput.Text, CreateAccountResult);
         }
@@ -26,6 +26,20 @@ public sealed class AccountCreationDialogController : Component
     public void Hide() => SceneObject.SetActive(false);
 
     protected override void OnEnable() => _emailInput.Focus();
+
+    // An empty field needs no trip to the server, and deserves a better answer than a wrong password.
+    private bool IsFilledIn()
+    {
+        string? missing = string.IsNullOrWhiteSpace(_emailInput.Text) ? "EmailMissing"
+            : _passwordInput.Text.Length == 0 ? "PasswordMissing"
+            : null;
+        if (missing is not null)
+        {
+            _splash.ShowToastMessage(LocalizationManager.Instance.GetLocalizedString(missing), ToastType.ERROR);
+        }
+
+        return missing is null;
+    }
 
     private void LoginResult(LoginAccountEmailResult result) => _splash.EndSignIn(result switch
     {

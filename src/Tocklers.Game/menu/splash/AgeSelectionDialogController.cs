@@ -30,7 +30,7 @@ public sealed class AgeSelectionDialogController : TocklerUIWindow
         CloseAsync().Forget();
     }
 
-    public void ShowTerms() => App.OpenUrl(RemoteConfigManager.Instance.GetStringValue(RemoteConfigManager.TERMS_URL));
+    public void ShowTerms() => OutsideLinks.OpenPage(RemoteConfigManager.Instance.GetStringValue(RemoteConfigManager.TERMS_URL));
 
     private void Refresh(float value)
     {

@@ -17,5 +17,5 @@ public sealed class ForcedUpdateDialogController : Component
         }
     }
 
-    public void DownloadClicked() => App.OpenUrl(TocklersGame.Services.Settings.DownloadUrl);
+    public void DownloadClicked() => OutsideLinks.OpenPage(TocklersGame.Services.Settings.DownloadUrl);
 }

@@ -69,8 +69,9 @@ public static class MissionsManager
         {
             Campaign.GetLevel(State.world, State.mission);
         }
-        catch (InvalidOperationException exception)
+        catch (Exception exception) when (exception is InvalidOperationException or IndexOutOfRangeException)
         {
+            // A world below the first is out of range rather than unknown; it is repaired all the same.
             CloudServicesManager.Instance.LogException(exception);
             var world = Math.Clamp(State.world, 0, Campaign.Worlds.Length - 1);
             SetCurrentLevel(State.prestige, world, Campaign.Worlds[world].Levels.Length - 1);

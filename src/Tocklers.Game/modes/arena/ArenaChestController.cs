@@ -41,7 +41,9 @@ public sealed partial class ArenaChestController : TocklerNetworkBehaviour, IGam
     {
         base.Spawned();
         RefreshState();
-        _pickupCheckInterval = new RandomGenerator((int)Object.Id.Raw + SeedOffset).Range(0.2f, 0.22f);
+        // Seeded from the network id, every peer checks at the same pace.
+        Rng.Seed((int)Object.Id.Raw + SeedOffset);
+        _pickupCheckInterval = Rng.Range(0.2f, 0.22f);
     }
 
     public void GameRoundStarted()

@@ -6,9 +6,10 @@ public sealed class ArenaMatchController : ModeMatchController
     private const string Mode = "Arena";
     private const int Attempts = 4;
     private const int RetryMilliseconds = 1000;
-    private const int SeatCheckMilliseconds = 120;
+    private const int ControllerCheckMilliseconds = 20;
+    private const int BeforeFillCheckMilliseconds = 20;
+    private const int AfterFillCheckMilliseconds = 100;
     private const int LoadDelayMilliseconds = 500;
-    private const double SeatingPatienceSeconds = 20;
 
     private RoomLink? _link;
     private bool _isLeaving;
@@ -125,15 +126,23 @@ public sealed class ArenaMatchController : ModeMatchController
             SpawnGameplayController(TocklerConfiguration.Instance.ArenaGameplayController, Runner);
         }
 
-        for (var deadline = Time.RealTime + SeatingPatienceSeconds; IsConnected && Time.RealTime < deadline;)
+        // The wait ends with the opponent, the computer, a lost connection or the player's cancel.
+        while (IsConnected)
         {
-            if (GameplayController is ArenaGameplayController { AreSeatsTaken: true })
+            if (GameplayController is not ArenaGameplayController arena)
+            {
+                await Delay(ControllerCheckMilliseconds);
+                continue;
+            }
+
+            if (arena.AreSeatsTaken)
             {
                 return true;
             }
 
-            await Delay(SeatCheckMilliseconds);
-            (GameplayController as ArenaGameplayController)?.CheckForAIFill();
+            await Delay(BeforeFillCheckMilliseconds);
+            arena.CheckForAIFill();
+            await Delay(AfterFillCheckMilliseconds);
         }
 
         return false;

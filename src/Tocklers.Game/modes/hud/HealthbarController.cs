@@ -187,7 +187,8 @@ public sealed class HealthbarController
     {
         var progress = (Time.Elapsed - _lastHitTime) / HitFlashSeconds;
         _hitEffect.Enabled = progress <= 1f;
-        _hitEffect.Color = Color.White.WithAlpha(Maths.Lerp(HitFlashStrength, 0f, progress));
+        var strength = Maths.Lerp(HitFlashStrength, 0f, progress);
+        _hitEffect.Color = new Color(strength, strength, strength, strength);
         _scaleBase.LocalScale = Vector3.One * Maths.Lerp(HitScaleUp, 1f, progress);
     }
 

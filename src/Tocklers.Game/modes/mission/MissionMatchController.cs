@@ -34,8 +34,9 @@ public sealed class MissionMatchController : SoloMatchController
         if (!TutorialManager.Instance.IsInMissionTutorial())
         {
             var reward = MissionsManager.MissionFailed(GameplayTimeController.Instance.CurrentMatchTime, MissionConfiguration);
-            CurrencyManager.Instance.AddCurrency(CurrencyType.SOFT, reward.SoftCurrency);
-            CurrencyManager.Instance.AddCurrency(CurrencyType.EXPERIENCE, reward.Experience);
+            // As for a win, the menu then shows what was paid flying into the top bar, rather than counters that jump unexplained.
+            CurrencyManager.Instance.AddCurrencyDrop(CurrencyType.SOFT, reward.SoftCurrency);
+            CurrencyManager.Instance.AddCurrencyDrop(CurrencyType.EXPERIENCE, reward.Experience);
         }
 
         MoveOn();

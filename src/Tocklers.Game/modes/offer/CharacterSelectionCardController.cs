@@ -95,9 +95,8 @@ public sealed class CharacterSelectionCardController : Component
     private void ShowStats(PlayerCharacter character)
     {
         var power = CharactersManager.Instance.GetCharacterPower(character);
-        var modifier = CharactersManager.Instance.GetLevelStatModifier(power);
-        _health.Text = ((int)(character.Health * modifier)).ToString();
-        _damage.Text = ((int)(character.DamagePerSecond * modifier)).ToString();
+        _health.Text = ShownStats.Health(character, power).ToString();
+        _damage.Text = ShownStats.DamagePerSecond(character, power).ToString();
         _lvl.Text = power.ToString();
         _buyButton.SetCost(character.Cost, PriceTocklerButtonController.PriceCurrency.Energy);
     }

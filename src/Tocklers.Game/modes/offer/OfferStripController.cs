@@ -7,7 +7,7 @@ public sealed class OfferStripController : Component
 
     private const float RollSeconds = 1.2f;
     private const float FullTurns = 2f;
-    private const float ScatterSeconds = 1f;
+    private const float ScatterSeconds = 2f;
     private const float ScatterFadeFromSeconds = 0.5f;
     private const float ScatterSpeed = 1500f;
 
@@ -48,7 +48,10 @@ public sealed class OfferStripController : Component
         SlideTo(0f);
     }
 
-    /// <summary>Spins two copies of the reel, so that the jump from the end of one to the other cannot be seen.</summary>
+    /// <summary>
+    /// Spins two copies of the reel, so that the jump from the end of one to the other cannot be seen. The spin keeps to the clock on
+    /// the wall: when frames come slowly, it takes bigger steps rather than longer.
+    /// </summary>
     public IEnumerator<Wait> RollRoutine(List<PlayerCharacter> offer)
     {
         var reel = BuildReel(offer, CharactersManager.Instance.GetUnlockedCharacters(), GameplayController.Instance.LocalPlayer.Energy);
@@ -57,7 +60,8 @@ public sealed class OfferStripController : Component
         var reelWidth = ReelLength * CardWidth;
         var startPhase = Maths.Repeat(this.UiRect.AnchoredPosition.X / reelWidth + 0.5f, 1f);
         var travel = FullTurns + Maths.Repeat(1f - startPhase, 1f);
-        for (var elapsed = 0f; elapsed < RollSeconds; elapsed += Time.UnscaledDeltaTime)
+        var start = Time.RealTime;
+        for (var elapsed = 0f; elapsed < RollSeconds; elapsed = (float)(Time.RealTime - start))
         {
             var eased = 1f - MathF.Pow(1f - elapsed / RollSeconds, 3f);
             SlideTo(reelWidth * (Maths.Repeat(startPhase + eased * travel, 1f) - 0.5f));
@@ -99,11 +103,15 @@ public sealed class OfferStripController : Component
     private IEnumerator<Wait> DissolveOtherCardsRoutine()
     {
         var fading = false;
-        for (var elapsed = 0f; elapsed < ScatterSeconds; elapsed += Time.UnscaledDeltaTime)
+        var lastFrame = Time.RealTime;
+        for (var elapsed = 0f; elapsed < ScatterSeconds;)
         {
+            var frameTime = (float)(Time.RealTime - lastFrame);
+            lastFrame = Time.RealTime;
             var startFading = !fading && elapsed >= ScatterFadeFromSeconds;
             fading |= startFading;
-            ScatterOtherCards(elapsed * elapsed * elapsed * ScatterSpeed * Time.UnscaledDeltaTime, startFading);
+            ScatterOtherCards(elapsed * elapsed * elapsed * ScatterSpeed * frameTime, startFading);
+            elapsed += frameTime;
             yield return Wait.NextFrame;
         }
     }

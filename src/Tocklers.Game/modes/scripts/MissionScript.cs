@@ -8,6 +8,9 @@ public abstract class MissionScript : LevelSpecialBehaviour
 
     private const float CameraMetresPerSecond = 30f;
 
+    /// <summary>How long a paused line waits for the player to stop steering before it stops them all the same.</summary>
+    private const float SteeringWaitRealSeconds = 3f;
+
     protected static MissionGameplayController Mission => MissionGameplayController.MissionInstance!;
 
     protected static Vector3 SpawnPoint => MissionMatchController.MissionInstance!.MissionConfiguration.Room.SpawnPoint;
@@ -39,7 +42,10 @@ public abstract class MissionScript : LevelSpecialBehaviour
             yield return Wait.RealSeconds(realSecondsFirst);
         }
 
-        while (Mission.IsPausePanelOpen)
+        // A line that stopped the clock under a player's hands would swallow the keys they are pressing: it waits for the card to be
+        // taken, and for a break in the steering.
+        double steeringSince = Time.RealTime;
+        while (Mission.IsPausePanelOpen || IsPicking() || (IsSteering() && Time.RealTime - steeringSince < SteeringWaitRealSeconds))
         {
             yield return Wait.NextFrame;
         }
@@ -51,6 +57,11 @@ public abstract class MissionScript : LevelSpecialBehaviour
             Mission.ResumeAfterDialogue();
         }
     }
+
+    private static bool IsPicking() => Offer.SceneObject.ActiveInHierarchy;
+
+    private static bool IsSteering() =>
+        Mission.LocalPlayer.CurrentCharacter.Exists() && !GameplayTimeController.Instance.IsPaused() && MovementJoystickController.Input != Vector2.Zero;
 
     /// <summary>Cuts to a shot of the position, and gives the marker that the camera now follows.</summary>
     protected static Transform CutCameraTo(Vector3 position)

@@ -32,4 +32,14 @@ public sealed class RingMeshTests
         var outline = 2 * 7 + 11 * MathF.PI / 3;
         Assert.Equal(outline * Stroke.Width / 2, upwardArea, tolerance: 0.1f);
     }
+
+    [Fact]
+    public void Each_piece_of_a_cone_hands_on_a_phase_within_one_period()
+    {
+        var arc = TocklerMeshHelper.EmitDashedArcDeg(_vertices, _triangles, 0.5f, 1.5f, 0, 90, Stroke, phase: 2.25f);
+        var edge = TocklerMeshHelper.EmitDashedRadialRectDeg(_vertices, _triangles, 2, 9, 90, Stroke, phase: 0.3f);
+
+        Assert.Equal(MathF.PI / 2 + 0.25f - 1f, arc, tolerance: 1e-4f);
+        Assert.Equal(0.3f, edge, tolerance: 1e-4f);
+    }
 }

@@ -15,11 +15,14 @@ public sealed class VisualTests
 
         pip.ApplyDamage(fight.Enemy, 5f);
         fight.Game.Step(2);
-        Assert.InRange(body.Material.Emission.R, 0.4f, BodyMeshController.HitEffectStartingIntensity);
+        var own = body.SharedMaterial;
+        Assert.InRange(body.Material.Emission.R - own.Emission.R, 0.4f, BodyMeshController.HitEffectStartingIntensity);
 
         pip.Kill();
         fight.RunTo(8.5f);
-        Assert.Equal((BodyMeshController.DeathEffectSaturation, 0f), (body.Material.Saturation, body.Material.Emission.R));
+        Assert.Equal(
+            (own.Saturation * BodyMeshController.DeathEffectSaturation, own.Emission.R),
+            (body.Material.Saturation, body.Material.Emission.R));
 
         fight.Game.Rewind();
         Assert.Equal(body.SharedMaterial.Saturation, body.Material.Saturation);

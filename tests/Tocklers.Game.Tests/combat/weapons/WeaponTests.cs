@@ -235,4 +235,22 @@ public sealed class WeaponTests
 
         Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Frames, 0, mostBytesPerFrame);
     }
+
+    [Fact]
+    public void A_held_target_is_in_reach_only_by_its_true_distance_as_it_is_for_the_clone()
+    {
+        using var fight = new Fight(metres: 5f);
+        var hero = fight.Watch();
+        var weapon = hero.WeaponController!;
+        fight.RunTo(1f);
+        Assert.True(weapon.HasValidAttackTarget());
+        var metres = hero.LatestDistanceTo(fight.Enemy);
+
+        // Within the 5 % by which a held target counts as nearer, but out of reach, as it is for the clone of this run.
+        weapon.OverrideRange(metres * 0.98f);
+        fight.Game.Step();
+
+        Assert.Equal(fight.Enemy, weapon.AttackTarget);
+        Assert.False(weapon.HasValidAttackTarget());
+    }
 }

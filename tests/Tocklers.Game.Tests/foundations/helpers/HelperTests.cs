@@ -38,13 +38,16 @@ public sealed class HelperTests
     public void The_time_zone_tells_the_country_and_the_continent(string zone, string? country, string? continent) =>
         Assert.Equal(new Location(country, continent), CountryTimeZone.Locate(zone));
 
-    [Fact]
-    public void A_player_without_a_country_has_the_day_of_the_device()
+    [Theory]
+    [InlineData("", "06-01 12:00")]
+    [InlineData("JP", "06-01 21:00")]
+    [InlineData("de", "06-01 14:00")]
+    public void A_player_without_a_country_has_the_day_of_the_machine_s_region(string region, string local)
     {
-        using var game = TestGame.Bare();
+        using var game = TestGame.Bare(new GameOptions { Region = region });
         var now = new DateTimeOffset(2024, 6, 1, 12, 0, 0, TimeSpan.Zero);
 
-        Assert.Equal(now.DateTime, CountryTimeZone.GetNow(null, now));
+        Assert.Equal(local, $"{CountryTimeZone.GetNow(null, now):MM-dd HH:mm}");
     }
 
     [Fact]

@@ -102,6 +102,9 @@ public sealed class CloneTests
         var hero = play.Game.StartRound(Playground.Pip);
         play.RunTo(8f);
         hero.Kill();
+
+        // Told of its death at once, the run ends with the health it had just before.
+        hero.DispatchState();
         play.Game.RunUntil(Playground.Clock.IsRewinding);
         play.Game.StartRound(Playground.Pip);
         hero.Kill();
@@ -129,6 +132,72 @@ public sealed class CloneTests
         play.Rewind();
 
         Assert.Equal((EntityState.ALIVE, 0f), (hero.State, hero.HealthLost()));
+    }
+
+    [Theory]
+    [InlineData(true, 0.25f)]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 0.25f)]
+    [InlineData(false, 0.8f)]
+    public void A_replayed_turn_blends_the_two_facings_as_rotations(bool rewinding, float share)
+    {
+        using var play = new Playground();
+        var hero = play.Game.StartRound(Playground.Pip);
+        var (from, to) = (new PositionRecord(4f, Vector3.Zero, 10f), new PositionRecord(5f, Vector3.UnitX, 130f));
+
+        if (rewinding)
+        {
+            to.ApplyRecordRewinding(hero, 5f - share, from);
+        }
+        else
+        {
+            from.ApplyPositionRecordWithRotation(hero, 4f + share, to);
+        }
+
+        var (later, earlier) = (Quaternion.Euler(0f, 130f, 0f), Quaternion.Euler(0f, 10f, 0f));
+        var expected = rewinding ? Quaternion.Lerp(later, earlier, share) : Quaternion.Lerp(earlier, later, share);
+        Assert.Equal(expected.EulerAngles.Y, hero.Transform.EulerAngles.Y, 0.01f);
+        Assert.Equal(rewinding ? 1f - share : share, hero.Position.X, 1e-5f);
+    }
+
+    [Fact]
+    public void A_hit_taken_in_the_moment_of_the_spawn_is_undone_by_a_rewind_to_that_moment()
+    {
+        using var play = new Playground();
+        var hero = play.Game.StartRound(Playground.Pip);
+
+        // The clock stands while the ticks go on, as at the end of a slow-down.
+        Playground.Clock.SetTimeScale(0f);
+        play.Game.Step(2);
+        hero.ApplyDamage(play.Guard, 10f);
+        play.Game.Step(2);
+        Playground.Clock.SetTimeScale(1f);
+        play.RunTo(3f);
+
+        play.Game.Mission.StartRewind(hero.SpawnedTime);
+        play.Game.RunUntil(() => play.Game.Mission.RoundIndex == 2);
+
+        Assert.Equal(0f, hero.HealthLost());
+    }
+
+    [Fact]
+    public void A_character_standing_on_the_world_origin_is_sampled_on_every_tick()
+    {
+        using var play = new Playground();
+        var hero = play.Game.StartRound(Playground.Pip);
+        hero.Transform.Position = Vector3.Zero;
+        play.Game.Step();
+        var samples = hero.Recorder.PositionRecords.Count;
+        var ticks = hero.Runner.Tick;
+
+        // Held there against the ground's height, which the walk would otherwise keep it at.
+        for (var frame = 0; frame < 30; frame++)
+        {
+            hero.Transform.Position = Vector3.Zero;
+            play.Game.Step();
+        }
+
+        Assert.Equal(hero.Runner.Tick - ticks, hero.Recorder.PositionRecords.Count - samples);
     }
 
     private static void AssertOnPath(CharacterController clone, List<PositionRecord> seen)

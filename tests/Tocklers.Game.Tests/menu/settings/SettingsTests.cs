@@ -50,6 +50,20 @@ public sealed class SettingsTests
     }
 
     [Theory]
+    [InlineData(true, "No mail program came up? Write to ")]
+    [InlineData(false, "There is no mail program to open. Write to ")]
+    public void Writing_to_support_shows_the_address_whether_or_not_a_mail_program_opens(bool canOpen, string said)
+    {
+        using GameDriver game = OpenSettings();
+        game.Host.CanOpenUrls = canOpen;
+
+        game.Click("Support");
+
+        string toast = game.Menu.ToastMessageController!.Transform.Find("Text")!.RequireComponent<Label>().Text;
+        Assert.Equal(said + RemoteConfigManager.Instance.GetStringValue(RemoteConfigManager.SUPPORT_EMAIL), toast);
+    }
+
+    [Theory]
     [InlineData("https://example.org/page", true)]
     [InlineData("HTTP://example.org", true)]
     [InlineData("file:///bin/sh", false)]

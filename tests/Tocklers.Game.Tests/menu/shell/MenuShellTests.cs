@@ -29,6 +29,24 @@ public sealed class MenuShellTests
         Assert.Equal(["next", "last"], shown);
     }
 
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void The_missions_tab_points_at_a_pass_reward_only_once_the_pass_is_there(int wins, bool pointed)
+    {
+        using GameDriver game = TestGame.InMenu(save =>
+        {
+            save.world = 1;
+            save.missionsCompletedCount = save.missionRewardStartedIndex = save.missionRewardClaimedIndex = wins;
+        });
+        game.Save.pssIdx = 1;
+
+        game.Click("Tabs/Team");
+        game.Run(1.5f);
+
+        Assert.Equal(pointed, Scene.Find<MissionsMenuHeaderButtonController>()!.Notification.ActiveSelf);
+    }
+
     [Fact]
     public void Currency_with_nowhere_to_fly_from_still_arrives()
     {

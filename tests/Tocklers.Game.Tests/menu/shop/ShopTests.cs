@@ -67,6 +67,8 @@ public sealed class ShopTests
     {
         using var game = OpenShop(save => save.sc = 1000);
         game.ScrollToAndTap(Deals[0]);
+        string question = Scene.Find<PurchaseConfirmDialogController>()!.GetComponentsInChildren<Label>().Select(label => label.Text).First(text => text.Contains('?'));
+        Assert.Matches(@"^Do you want to buy 50 × \w+ card\?$", question);
         game.Click(Pay);
 
         game.ComeBackAfter(TimeSpan.FromHours(1));
@@ -168,6 +170,22 @@ public sealed class ShopTests
         Assert.Equal((1, 0), (game.ChestsWon, game.Save.capsuleVideoSeen[2]));
         Assert.False(card.Transform.Find("Buttons/Video")!.SceneObject.ActiveSelf);
         Assert.Equal(180, (new DateTime(game.Save.capsuleVideoCooldown[2]) - BackendManager.Instance.GetSafeTime()).TotalMinutes, 0.1);
+    }
+
+    [Fact]
+    public void A_gold_pass_out_of_free_videos_for_the_hour_earns_no_chest_video()
+    {
+        using var game = OpenShop();
+        TocklerPassManager.Instance.UnlockGoldPass();
+        game.Save.lastGoldenFreeRewardedMinStamp = game.Save.ptMins;
+        game.Save.goldenFreeRewardedsDone = 1000;
+        game.ScrollTo(Scene.Find<ShopLootboxCardController>()!);
+
+        game.Click("Video");
+        game.Run(1f);
+
+        Assert.Equal(0, game.Save.capsuleVideoSeen.GetValueOrDefault(2));
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedString("NoRewardedAd"), game.Menu.ToastMessageController!.GetComponentInChildren<Label>()!.Text);
     }
 
     [Fact]

@@ -73,6 +73,10 @@ public sealed class StartUpTests : IDisposable
     [InlineData("Register", Email, Password, "AccountExists")]
     [InlineData("Login", Email, "sixsix", "PassMailMissmatch")]
     [InlineData("Login", Email, "not the one", "PassMailMissmatch")]
+    [InlineData("Login", "", "", "EmailMissing")]
+    [InlineData("Login", "  ", Password, "EmailMissing")]
+    [InlineData("Login", Email, "", "PasswordMissing")]
+    [InlineData("Register", "", "", "EmailMissing")]
     public void A_refused_email_says_why_and_can_be_tried_again(string button, string email, string password, string toastKey)
     {
         using var game = new GameDriver();

@@ -58,6 +58,23 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void A_child_by_the_fetched_age_limit_is_not_recorded_though_the_built_in_limit_allowed_it()
+    {
+        using var game = TestGame.Bare();
+        File.WriteAllText(Path.Combine(game.DataFolder, "remote-values.json"), """{ "MinAgeChild": 13 }""");
+        game.Save.age = 10;
+        CloudServicesManager.Instance.Initialise();
+        SecondaryAnalyticsManager.Instance.Initialise();
+        AnalyticsManager.Instance.Initialise();
+        game.RunUntil(() => CloudServicesManager.Instance.IsConfigReady);
+        game.Step(2);
+
+        AnalyticsManager.Instance.SendEvent("Anything", []);
+
+        Assert.Equal("", Report(game, "analytics.log") + Report(game, "events.log"));
+    }
+
+    [Fact]
     public void Errors_from_before_the_start_are_reported_in_order_with_their_breadcrumbs()
     {
         using var game = TestGame.Bare();

@@ -100,6 +100,33 @@ public sealed class ArenaAloneTests : IDisposable
         return (me, rival);
     }
 
+    [Fact]
+    public void The_arena_opens_a_tenth_of_a_second_and_the_load_delay_after_the_computer_is_seated()
+    {
+        _bot.StartSearch();
+        _game.RunUntil(() => ArenaGameplayController.ArenaInstance is { PlayersJoined: 2 }, 30f, "the computer's seat");
+        var seated = Time.RealTime;
+        var cancel = MenuSceneController.MenuInstance!.MatchmakingPanel.CancelButton;
+
+        _game.RunUntil(() => !cancel.ActiveSelf, 5f, "the curtain");
+
+        Assert.InRange(Time.RealTime - seated, 0.58, 0.65);
+    }
+
+    [Fact]
+    public void A_chest_seeds_the_global_generator_from_its_network_id_when_it_spawns()
+    {
+        EnterArena(layout: 0);
+        var chest = Scene.Find<ArenaChestController>()!;
+        var expected = new RandomGenerator((int)chest.Object.Id.Raw + 3771);
+        expected.Range(0.2f, 0.22f);
+        Rng.Seed(12345);
+
+        chest.Spawned();
+
+        Assert.Equal(expected.Value, Rng.Value);
+    }
+
     private void EnterArena(int layout)
     {
         var layouts = TocklerConfiguration.Instance.ArenaConfiguration.Layouts;

@@ -124,4 +124,24 @@ public sealed class ControlsTests
         game.RunUntil(() => game.Offer.CardsAreShown);
         Assert.Equal((false, false), (hero.Healthbar.IsActiveAndEnabled, enemy.Healthbar.IsActiveAndEnabled));
     }
+
+    [Fact]
+    public void A_hit_flashes_the_bar_grey_and_fades_every_channel()
+    {
+        using var game = Yard.Enter();
+        CharacterController hero = game.StartRound(Yard.Pip);
+        var flash = hero.Healthbar!.Transform.Find("Bar/Flash")!.GetComponent<Image>()!;
+        game.Run(1f);
+
+        hero.ApplyDamage(game.Enemies[0], 5f);
+        game.Step();
+        Assert.True(flash.Enabled);
+        var start = flash.Color;
+        game.Run(0.14f);
+
+        Assert.Equal(start.R, start.A, 1e-5f);
+        Assert.InRange(start.A, 0.4f, 0.45f);
+        Assert.Equal(flash.Color.R, flash.Color.A, 1e-5f);
+        Assert.InRange(flash.Color.A, 0.15f, 0.3f);
+    }
 }

@@ -137,7 +137,7 @@ public sealed class MissionRulesTests
     }
 
     [Fact]
-    public void Giving_up_books_the_reward_once_however_often_it_is_clicked()
+    public void Giving_up_books_the_reward_once_however_often_it_is_clicked_and_the_menu_shows_it_arrive()
     {
         using var game = Yard.Enter(rounds: 1);
         game.FailRound();
@@ -150,5 +150,7 @@ public sealed class MissionRulesTests
         Assert.True(booked.ex > 0);
         Assert.Equal(booked, (game.Save.sc, game.Save.ex, game.Save.missSuccess));
         game.RunUntil(() => Scene.ActiveIndex == SceneIndex.Menu);
+        game.RunUntil(() => Scene.FindAll<CurrencyDropController>().Count > 1, seconds: 5f);
+        game.RunUntil(() => CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.EXPERIENCE) == booked.ex, seconds: 5f);
     }
 }

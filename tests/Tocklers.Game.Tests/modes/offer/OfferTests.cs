@@ -4,6 +4,7 @@ public sealed class OfferTests
 {
     private const byte Patch = 22;
     private const byte Prism = 9;
+    private const byte Buckler = 1;
 
     [Fact]
     public void The_roll_ignores_picks_and_stops_on_the_cheapest_first()
@@ -72,6 +73,57 @@ public sealed class OfferTests
         Assert.Equal(energy + 10, game.Mission.LocalPlayer.Energy);
         Assert.True(game.Offer.Offers(Yard.Mortimer));
         Assert.False(game.CanClick("AddEnergy"));
+    }
+
+    [Fact]
+    public void The_roll_keeps_to_real_time_when_frames_come_slowly()
+    {
+        using var game = ShowOffer(energy: 20, Yard.Mortimer, Yard.Pip, Prism);
+        var slowFrame = TimeSpan.FromSeconds(0.25);
+
+        for (var frame = 0; frame < 7 && !game.Offer.CardsAreShown; frame++)
+        {
+            game.Step(slowFrame);
+        }
+
+        Assert.True(game.Offer.CardsAreShown);
+    }
+
+    [Fact]
+    public void The_side_cards_scatter_for_two_seconds_after_the_roll()
+    {
+        using var game = ShowOffer(energy: 20, Yard.Mortimer, Yard.Pip, Prism);
+        game.RunUntil(() => game.Offer.CardsAreShown);
+        var sideCard = Scene.FindAll<CharacterSelectionCardController>(includeInactive: true)
+            .First(card => !game.Offer.Cards.Contains(card) && card.SceneObject.ActiveSelf);
+
+        float XAfter(float seconds)
+        {
+            game.Run(seconds);
+            return sideCard.UiRect.AnchoredPosition.X;
+        }
+
+        var (late, later, settled, still) = (XAfter(1.4f), XAfter(0.4f), XAfter(0.5f), XAfter(0.5f));
+
+        Assert.NotEqual(late, later);
+        Assert.Equal(settled, still);
+    }
+
+    [Theory]
+    [InlineData(Yard.Pip, 3)]
+    [InlineData(Buckler, 1)]
+    [InlineData(Buckler, 4)]
+    public void A_card_shows_the_health_that_its_bar_shows_in_the_fight(byte id, int power)
+    {
+        using var game = Yard.Enter(prepareSave: save => save.charPwr[id] = power);
+        game.RunUntil(() => game.Offer.CardsAreShown);
+        game.Offer.Show([Character(id)], game.Mission.LocalCharacterSelected, rollAnimation: false);
+        string card = game.Offer.Cards[0].GetComponentsInChildren<Label>().First(label => label.Transform.Parent!.SceneObject.Name == "Health").Text;
+
+        CharacterController live = game.StartRound(id);
+        game.Step();
+
+        Assert.Equal(card, live.Healthbar!.Transform.Find("Bar/Total")!.RequireComponent<Label>().Text);
     }
 
     private static PlayerCharacter Character(byte id) => TocklerConfiguration.Instance.CharactersConfiguration.FindPlayerCharacter(id)!;

@@ -41,6 +41,23 @@ public sealed class TutorialLevelTests
     }
 
     [Fact]
+    public void A_tip_waits_for_a_break_in_the_steering_rather_than_freeze_it()
+    {
+        using var game = TestGame.InMission(1, 0);
+        game.Pick(Yard.Pip);
+        game.RunUntil(() => game.LiveCharacter != null);
+        game.Hold(Key.W);
+        float start = game.LiveCharacter!.Position.Z;
+
+        game.Run(2f);
+        Assert.False(game.MissionUI.Narrator.IsShown);
+        Assert.True(game.LiveCharacter.Position.Z > start + 3f);
+
+        game.Release(Key.W);
+        game.RunUntil(() => game.MissionUI.Narrator.IsShown, seconds: 0.5f);
+    }
+
+    [Fact]
     public void The_first_offer_is_steered_and_the_second_is_free()
     {
         using var game = TestGame.InMission(0, 2);

@@ -1,8 +1,9 @@
 namespace Tocklers.Playtest;
 
 /// <summary>
-/// A mission of the campaign that the bot wins with five runs or more on the field: heard, shaken and tinted by the rewinds.
-/// It fails when the win, the team or any of the three is missing.
+/// A mission of the campaign that the bot wins with five runs or more on the field: heard, shaken and tinted by the rewinds, with a
+/// picture of every round from the second on, when the clones have joined the fight. It fails when the win, the team or any of the
+/// three is missing.
 /// </summary>
 public sealed class TeamWinChapter : ITourChapter
 {
@@ -17,7 +18,7 @@ public sealed class TeamWinChapter : ITourChapter
     {
         using GameDriver game = tour.StartGame(new GameOptions { Seed = Seed, HasSoundDevice = true });
         EnterAsSeasonedPlayer(game);
-        var watcher = new TeamFightWatcher(game, LeastRuns, () => tour.Picture(game, "team-win-fight"));
+        var watcher = new TeamFightWatcher(game, leastRuns: 2, round => tour.Picture(game, $"team-win-round-{round}"));
         game.Stepped += watcher.Watch;
         MissionResult result = new MissionBot(game).Play();
         game.Stepped -= watcher.Watch;
@@ -47,7 +48,8 @@ public sealed class TeamWinChapter : ITourChapter
     {
         string fault = !result.Won ? "the mission was lost"
             : result.Rounds < LeastRuns ? $"the mission was won with only {result.Rounds} runs"
-            : watcher.PictureRound != result.Rounds ? $"the last round never had {LeastRuns} runs fighting at once"
+            : watcher.MostRunsStanding < LeastRuns ? $"there were never {LeastRuns} runs standing at once"
+            : watcher.PictureRound != result.Rounds ? "the last round never had its runs fighting together"
             : watcher.LoudestLevel <= 0f ? "the fight was silent"
             : watcher.StrongestShake <= 0f ? "the camera never shook"
             : watcher.StrongestRewindTint <= 0f ? "no rewind tinted the picture"

@@ -14,13 +14,15 @@ public sealed class MissionsConfiguration : Asset
         }
     }
 
-    /// <summary>An index past the last world wraps around.</summary>
-    public WorldConfiguration GetWorld(int worldIndex) => Worlds[worldIndex % Worlds.Length];
+    /// <summary>An index past the last world wraps around; one below the first is out of range, as is any with no worlds.</summary>
+    public WorldConfiguration GetWorld(int worldIndex) => worldIndex >= 0 && Worlds.Length > 0
+        ? Worlds[worldIndex % Worlds.Length]
+        : throw new IndexOutOfRangeException($"There is no world {worldIndex} among {Worlds.Length}.");
 
     public MissionConfiguration GetLevel(int worldIndex, int levelIndex)
     {
-        var world = worldIndex >= 0 ? GetWorld(worldIndex) : null;
-        return world is not null && world.Levels.IsInRange(levelIndex)
+        var world = GetWorld(worldIndex);
+        return world.Levels.IsInRange(levelIndex)
             ? world.Levels[levelIndex]
             : throw new InvalidOperationException($"Unknown level {world}-{levelIndex}");
     }

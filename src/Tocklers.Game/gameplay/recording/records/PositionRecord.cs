@@ -5,16 +5,53 @@ public readonly record struct PositionRecord(float Time, Vector3 Position, float
 {
     private const float SameMomentSeconds = 1e-5f;
 
-    /// <summary>The pose at a time between this sample and a neighbour, which may be earlier or later.</summary>
-    public PositionRecord Towards(PositionRecord neighbour, float time)
+    private Quaternion Rotation => Quaternion.Euler(0f, Yaw, 0f);
+
+    /// <summary>Moves a clone along its path towards the next sample; the clone turns by itself.</summary>
+    public void ApplyRecord(CharacterController character, float currentTime, PositionRecord? nextRecord)
     {
-        var span = neighbour.Time - Time;
-        if (MathF.Abs(span) <= SameMomentSeconds || MathF.Abs(time - Time) <= SameMomentSeconds)
+        if (character.State == EntityState.ALIVE)
         {
-            return this;
+            character.Transform.Position = PositionAt(currentTime, nextRecord);
+        }
+    }
+
+    /// <summary>Walks a character back towards the sample before this one, facing as it faced then.</summary>
+    public void ApplyRecordRewinding(CharacterController character, float currentTime, PositionRecord? earlierRecord)
+    {
+        if (character.State == EntityState.ALIVE)
+        {
+            character.Transform.Position = PositionAt(currentTime, earlierRecord);
+            character.Transform.Rotation = RotationAt(currentTime, earlierRecord);
+        }
+    }
+
+    /// <summary>Moves a clone along its path and turns it as it turned in its live round.</summary>
+    public void ApplyPositionRecordWithRotation(CharacterController character, float currentTime, PositionRecord? nextRecord)
+    {
+        if (character.State == EntityState.ALIVE)
+        {
+            character.Transform.Position = PositionAt(currentTime, nextRecord);
+            character.Transform.Rotation = RotationAt(currentTime, nextRecord);
+        }
+    }
+
+    private Vector3 PositionAt(float currentTime, PositionRecord? neighbour) =>
+        ShareTowards(currentTime, neighbour) is { } share ? Vector3.Lerp(Position, neighbour!.Value.Position, share) : Position;
+
+    private Quaternion RotationAt(float currentTime, PositionRecord? neighbour) =>
+        ShareTowards(currentTime, neighbour) is { } share ? Quaternion.Lerp(Rotation, neighbour!.Value.Rotation, share) : Rotation;
+
+    // Samples of one moment, or a time on this sample, set it as it stands rather than divide by nothing.
+    private float? ShareTowards(float currentTime, PositionRecord? neighbour)
+    {
+        if (neighbour is not { } other
+            || MathF.Abs(currentTime - Time) <= SameMomentSeconds
+            || MathF.Abs(other.Time - Time) <= SameMomentSeconds)
+        {
+            return null;
         }
 
-        var share = Maths.Clamp01((time - Time) / span);
-        return new PositionRecord(time, Vector3.Lerp(Position, neighbour.Position, share), Maths.LerpAngle(Yaw, neighbour.Yaw, share));
+        return Maths.Clamp01((currentTime - Time) / (other.Time - Time));
     }
 }

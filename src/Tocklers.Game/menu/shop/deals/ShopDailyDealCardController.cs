@@ -25,7 +25,11 @@ public sealed class ShopDailyDealCardController : ShopDailyCardController
     }
 
     public void Clicked() => MenuSceneController.MenuInstance!.PurchaseConfirmation(
-        FormatItemName(Deal!.Character.CharacterName.Text, Deal.Amount), Deal.Currency, Deal.Cost, Answered);
+        NameCards(Deal!.Character.CharacterName.Text, Deal.Amount), Deal.Currency, Deal.Cost, Answered);
+
+    // A deal sells cards of a character, not the character.
+    private static string NameCards(string character, int amount) =>
+        new LocalizedString("ShopCharacterCards").With(new Dictionary<string, string> { ["amount"] = $"{amount}", ["character"] = character }).Text;
 
     private void Answered(PurchaseConfirmDialogController.PurchaseConfirmationResult result)
     {

@@ -23,7 +23,18 @@ public abstract class CapsuleOfferView : Component
 
     private int VideosSeen => State.capsuleVideoSeen.GetValueOrDefault(Config.Id);
 
-    public void VideoClicked() => AdManager.Instance.ShowRewarded(VideoShown, Placement);
+    /// <summary>Asks first, as every video offer does, so that the gold pass's free videos keep to their limit here too.</summary>
+    public void VideoClicked()
+    {
+        if (AdManager.Instance.HasRewarded())
+        {
+            AdManager.Instance.ShowRewarded(VideoShown, Placement);
+        }
+        else
+        {
+            TocklerSceneController.Instance.ShowToastMessage(LocalizationManager.Instance.GetLocalizedString("NoRewardedAd"), ToastType.ERROR);
+        }
+    }
 
     protected void ShowOffer(CapsuleConfig config, float shineLightening)
     {
