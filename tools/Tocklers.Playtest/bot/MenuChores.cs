@@ -16,8 +16,8 @@ public sealed class MenuChores(GameDriver game)
     {
         Settle();
 
-        // While the tutorial has something to show, it decides where the clicks go.
-        if (game.PointedAt != null || !game.CanClick("Tabs/Shop"))
+        // While the tutorial has something to show, it decides where the clicks go, even while its hand looks for what to point at.
+        if (game.PointedAt != null || Navigator.IsGuided || !game.CanClick("Tabs/Shop"))
         {
             return;
         }

@@ -5,6 +5,9 @@ public sealed class Navigator(GameDriver game)
 {
     private const float LongestWaySeconds = 300f;
     private const int FramesPerClick = 20;
+    private const double HandPatienceSeconds = 10;
+
+    private double? _awaitingSince;
 
     /// <summary>What the player does in the menu, once it is free of pop-ups, before pressing play.</summary>
     public Action? InMenu { get; init; }
@@ -19,6 +22,23 @@ public sealed class Navigator(GameDriver game)
         Scene.ActiveIndex == SceneIndex.Mission && MissionGameplayController.MissionInstance.OrNull()?.Stage is MissionStage.PREVIEW or MissionStage.PLAY
         && UiInput.ReachableButtons().TrueForAll(reachable => reachable.Button.GetComponentInParent<MissionUIController>() != null)
         && !MissionGameplayController.MissionInstance!.IsPausePanelOpen;
+
+    /// <summary>True while the menu's tutorial has a step to lead the player through.</summary>
+    public static bool IsGuided => TutorialManager.Instance.GetTutorialStage() is TutorialStage.PASS or TutorialStage.UPGRADE;
+
+    /// <summary>
+    /// Once the pop-ups are gone the hand may take a moment to come, or to find the card that it will point at; a player waits for it,
+    /// for a while.
+    /// </summary>
+    private bool IsAwaitingHand
+    {
+        get
+        {
+            bool awaiting = game.PointedAt == null && IsGuided && MenuSceneController.MenuInstance is { RunningMenuOpenActions: false };
+            _awaitingSince = awaiting ? _awaitingSince ?? Time.RealTime : null;
+            return awaiting && Time.RealTime - _awaitingSince < HandPatienceSeconds;
+        }
+    }
 
     // There, Enter would start a search for an opponent rather than lead to a mission.
     private bool IsOnArenaTab => game.CanClick("arena/Open/Fight");
@@ -55,6 +75,11 @@ public sealed class Navigator(GameDriver game)
         if (Scene.Find<AgeSelectionDialogController>()?.GetComponentInChildren<Slider>() is { } age)
         {
             game.Drag(age.UiRect.Center.XY, Screen.Size);
+        }
+
+        if (IsAwaitingHand)
+        {
+            return;
         }
 
         bool clicked = (game.PointedAt is { } pointedAt && FollowHand(pointedAt))
