@@ -12,8 +12,12 @@ if (builder.Configuration["data-dir"] is not { Length: > 0 } dataFolder)
     return 2;
 }
 
-var limits = new BackendLimits();
-limits = limits with { AccountsPerHour = builder.Configuration.GetValue("accounts-per-hour", limits.AccountsPerHour) };
+var limits = ServerLimits.Read(builder.Configuration, out string? badOption);
+if (badOption is not null)
+{
+    Console.Error.WriteLine(badOption);
+    return 2;
+}
 
 builder.WebHost.UseUrls(builder.Configuration["urls"] ?? LoopbackUrl).UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
 {
@@ -21,9 +25,9 @@ builder.WebHost.UseUrls(builder.Configuration["urls"] ?? LoopbackUrl).UseKestrel
     kestrel.Limits.MaxRequestBodySize = Wire.MaxBodyBytes;
 });
 builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
-builder.Services.AddRateLimiter(limiter => Throttling.Configure(limiter, builder.Configuration));
+builder.Services.AddRateLimiter(limiter => Throttling.Configure(limiter, limits));
 
-using var backend = new GameBackend(dataFolder, TimeProvider.System, limits);
+using var backend = new GameBackend(dataFolder, TimeProvider.System, new BackendLimits { AccountsPerHour = limits.AccountsPerHour });
 await using WebApplication server = builder.Build();
 backend.Warning += message => server.Logger.LogWarning("{Message}", message);
 

@@ -160,15 +160,21 @@ public abstract class BackendContract
         await bob.Send(new SetDisplayNameRequest(lookalike + suffix)).FailsWith(NameTaken);
     }
 
-    [Fact]
-    public async Task A_name_is_kept_in_its_plain_form()
+    [Theory]
+    [InlineData("\uFF21\uFF44\uFF41\u00A0Lo\u0308we", "Ada L\u00F6we")]
+    [InlineData("\uFB01ne \u216B", "fine XII")]
+    [InlineData("\u1100\u1161\u11A8 \u3260", "\uAC01 \u1100")]
+    [InlineData("Zo\u0323\u0302e", "Z\u1ED9e")]
+    [InlineData("Zo\u0302\u0323e", "Z\u1ED9e")]
+    [InlineData("Ada \U0001F680", "Ada \U0001F680")]
+    public async Task A_name_is_kept_in_its_plain_form(string sent, string kept)
     {
         string suffix = Guest.Unique()[..12];
         Guest ada = await NewGuest();
 
-        await ada.Send(new SetDisplayNameRequest($"\uFF21\uFF44\uFF41\u00A0Lo\u0308we{suffix}")).Succeeds();
+        await ada.Send(new SetDisplayNameRequest(sent + suffix)).Succeeds();
 
-        Assert.Equal($"Ada L\u00F6we{suffix}", (await Guest.SignInAsync(Backend, ada.Device)).Session.Profile.DisplayName);
+        Assert.Equal(kept + suffix, (await Guest.SignInAsync(Backend, ada.Device)).Session.Profile.DisplayName);
     }
 
     [Fact]

@@ -69,6 +69,30 @@ public sealed class LocalBackendTests : BackendContract, IDisposable
     }
 
     [Fact]
+    public async Task A_paired_player_who_does_not_come_in_gives_the_seat_to_the_next()
+    {
+        Guest ada = await Guest.SignInAsync(Backend);
+        StartMatchmakingResponse room = await ada.Ticket("Arena");
+        using IRoomConnection waiting = await ada.Client.JoinRoomAsync(room.RoomId, "v1").Succeeds();
+        Guest absent = await Guest.SignInAsync(Backend);
+        Assert.Equal(room, await absent.Ticket("Arena"));
+
+        _time.Pass(3);
+        await ada.Send(new RefreshMatchmakingRequest("Arena")).Succeeds();
+        Guest early = await Guest.SignInAsync(Backend);
+        Assert.NotEqual(room.RoomId, (await early.Ticket("Arena")).RoomId);
+        await early.Send(new InvalidateMatchmakingRequest("Arena")).Succeeds();
+        _time.Pass(3);
+        await ada.Send(new RefreshMatchmakingRequest("Arena")).Succeeds();
+        Guest next = await Guest.SignInAsync(Backend);
+
+        Assert.Equal(room, await next.Ticket("Arena"));
+        await absent.Client.JoinRoomAsync(room.RoomId, "v1").FailsWith(NoTicket);
+        using IRoomConnection guest = await next.Client.JoinRoomAsync(room.RoomId, "v1").Succeeds();
+        await waiting.Hears(RoomEventKind.PeerJoined);
+    }
+
+    [Fact]
     public async Task An_address_makes_a_handful_of_accounts_an_hour_and_keeps_signing_in_to_them()
     {
         using var backend = new GameBackend(Folder["limited"], _time, new BackendLimits { AccountsPerHour = 2 });
@@ -137,6 +161,17 @@ public sealed class LocalBackendTests : BackendContract, IDisposable
         await upgraded.SendAsync(new GetTimeRequest(), old.Session.Token).Succeeds();
         Assert.Equal("Zo\u200Be\u00A0Bot", (await Guest.SignInAsync(upgraded, old.Device)).Session.Profile.DisplayName);
         await (await Guest.SignInAsync(upgraded)).Send(new SetDisplayNameRequest("ZOE BOT")).FailsWith(NameTaken);
+    }
+
+    // JSON carries no half of a surrogate pair, so only a game in this process can send one.
+    [Fact]
+    public async Task A_name_that_is_no_valid_text_is_refused_before_it_is_stored()
+    {
+        Guest ada = await Guest.SignInAsync(Backend);
+
+        await ada.Send(new SetDisplayNameRequest("Ada \uD800 Lovelace")).FailsWith(InvalidRequest);
+
+        Assert.Null((await Guest.SignInAsync(Backend, ada.Device)).Session.Profile.DisplayName);
     }
 
     [Fact]

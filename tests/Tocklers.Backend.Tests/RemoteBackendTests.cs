@@ -167,6 +167,19 @@ public sealed class RemoteBackendTests(ServerFixture server) : BackendContract, 
         Assert.Equal([null, null, null, TooManyAttempts], [first?.Code, late?.Code, next[0]?.Code, next[1]?.Code]);
     }
 
+    [Theory]
+    [InlineData("--accounts-per-hour", "abc")]
+    [InlineData("--sign-ins-per-minute", "0")]
+    [InlineData("--calls-per-minute", "-5")]
+    public void A_limit_that_is_no_whole_number_stops_the_server_with_a_sentence(string option, string value)
+    {
+        using var folder = new TempFolder();
+
+        var failure = Assert.Throws<InvalidOperationException>(() => new ServerProcess(folder.Path, option, value));
+
+        Assert.EndsWith($"The option {option} takes a whole number from 1 up, not \"{value}\".", failure.Message);
+    }
+
     [Fact]
     public async Task A_server_that_hangs_is_given_up_on()
     {

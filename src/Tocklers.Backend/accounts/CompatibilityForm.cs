@@ -4,11 +4,20 @@ using System.Text;
 namespace Tocklers.Backend;
 
 /// <summary>
-/// Unicode normalisation form KC, which the runtime does not do without its globalisation data. Hangul syllables, the one
-/// kind of character that the form builds by rule rather than by table, are left as they come.
+/// Unicode normalisation form KC, which the runtime does not do without its globalisation data. Hangul syllables, which the
+/// form builds by rule rather than by table, are composed by that rule and never need taking apart.
 /// </summary>
 internal static class CompatibilityForm
 {
+    private const int SyllableBase = 0xAC00;
+    private const int SyllableCount = 11172;
+    private const int LeadingBase = 0x1100;
+    private const int LeadingCount = 19;
+    private const int VowelBase = 0x1161;
+    private const int VowelCount = 21;
+    private const int TrailingBase = 0x11A7;
+    private const int TrailingCount = 28;
+
     private static readonly Lazy<Dictionary<int, int[]>> Decompositions = new(() =>
         Entries(UnicodeTables.Decompositions).ToDictionary(entry => entry.Key, entry => Numbers(entry.Value)));
 
@@ -69,7 +78,7 @@ internal static class CompatibilityForm
         {
             int codeClass = ClassOf(code);
             bool isBlocked = result.Count > starter + 1 && (lastClass == 0 || lastClass >= codeClass);
-            if (starter >= 0 && !isBlocked && Compositions.Value.TryGetValue((result[starter], code), out int composite))
+            if (starter >= 0 && !isBlocked && TryCompose(result[starter], code, out int composite))
             {
                 result[starter] = composite;
                 continue;
@@ -85,6 +94,27 @@ internal static class CompatibilityForm
         }
 
         return result;
+    }
+
+    private static bool TryCompose(int first, int second, out int composite)
+    {
+        int leading = first - LeadingBase;
+        int vowel = second - VowelBase;
+        int syllable = first - SyllableBase;
+        int trailing = second - TrailingBase;
+        if (leading is >= 0 and < LeadingCount && vowel is >= 0 and < VowelCount)
+        {
+            composite = SyllableBase + (((leading * VowelCount) + vowel) * TrailingCount);
+            return true;
+        }
+
+        if (syllable is >= 0 and < SyllableCount && syllable % TrailingCount == 0 && trailing is > 0 and < TrailingCount)
+        {
+            composite = first + trailing;
+            return true;
+        }
+
+        return Compositions.Value.TryGetValue((first, second), out composite);
     }
 
     private static IEnumerable<(int Key, int First, string Value)> Entries(string table) =>

@@ -22,7 +22,7 @@ internal static class DisplayNames
         string plain = ToCompatibilityForm(name)
             ?? throw new Refusal(BackendErrorCode.InvalidRequest, "A name is not valid text.");
         Refusal.UnlessValid(plain.Length is >= MinLength and <= MaxLength, $"A name has {MinLength} to {MaxLength} characters.");
-        Refusal.UnlessValid(plain == plain.Trim() && !plain.Any(IsRefused),
+        Refusal.UnlessValid(plain == plain.Trim() && !plain.EnumerateRunes().Any(IsRefused),
             "A name has no markup, invisible or control characters, or outer spaces.");
         return plain;
     }
@@ -35,9 +35,9 @@ internal static class DisplayNames
     {
         string plain = ToCompatibilityForm(name) ?? name;
         var folded = new StringBuilder(plain.Length);
-        foreach (char letter in plain.ToUpperInvariant())
+        foreach (Rune letter in plain.ToUpperInvariant().EnumerateRunes())
         {
-            if (char.IsWhiteSpace(letter))
+            if (Rune.IsWhiteSpace(letter))
             {
                 if (folded.Length > 0 && folded[^1] != ' ')
                 {
@@ -46,7 +46,7 @@ internal static class DisplayNames
             }
             else if (!IsInvisible(letter))
             {
-                folded.Append(LatinLookalikes.GetValueOrDefault(letter, letter));
+                folded.Append(letter.IsBmp && LatinLookalikes.TryGetValue((char)letter.Value, out char latin) ? latin.ToString() : letter.ToString());
             }
         }
 
@@ -55,11 +55,10 @@ internal static class DisplayNames
 
     private static string? ToCompatibilityForm(string name) => CompatibilityForm.Of(name);
 
-    private static bool IsRefused(char letter) =>
-        letter is '<' or '>' || IsInvisible(letter) || char.GetUnicodeCategory(letter) is UnicodeCategory.LineSeparator
-            or UnicodeCategory.ParagraphSeparator or UnicodeCategory.Surrogate;
+    private static bool IsRefused(Rune letter) =>
+        letter.Value is '<' or '>' || IsInvisible(letter)
+        || Rune.GetUnicodeCategory(letter) is UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 
     // Format characters are the zero-width ones and those that reorder text.
-    private static bool IsInvisible(char letter) =>
-        char.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format;
+    private static bool IsInvisible(Rune letter) => Rune.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format;
 }

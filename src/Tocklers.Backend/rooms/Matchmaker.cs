@@ -8,6 +8,9 @@ internal sealed class Matchmaker(TimeProvider time)
     private static readonly TimeSpan TicketLifetime = TimeSpan.FromSeconds(12);
     private static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
 
+    // A game enters the room as soon as it has the ticket; one that has not by then leaves the waiting player to the next.
+    private static readonly TimeSpan EntryPatience = TimeSpan.FromSeconds(5);
+
     private readonly Lock _lock = new();
 
     // A player looks for one match at a time, and plays in one room at a time.
@@ -25,7 +28,7 @@ internal sealed class Matchmaker(TimeProvider time)
             LeaveSeat(account);
 
             Ticket? waiting = ClosestWaiting(account, mode, rating);
-            var ticket = new Ticket(account, mode, rating, waiting?.Room ?? new Room(account, time))
+            var ticket = new Ticket(account, mode, rating, waiting?.Room ?? new Room(account, time), time.GetUtcNow())
             {
                 Expires = time.GetUtcNow() + TicketLifetime,
                 Partner = waiting,
@@ -112,6 +115,10 @@ internal sealed class Matchmaker(TimeProvider time)
         }
     }
 
+    private static bool HasNotComeIn(Ticket ticket, DateTimeOffset now) =>
+        ticket.Partner is not null && ticket.Account != ticket.Room.Creator && ticket.Issued + EntryPatience <= now
+        && !ticket.Room.HasTried(ticket.Account);
+
     // A new ticket ends the seat of the last one, so that a player holds one at most.
     private void LeaveSeat(string account)
     {
@@ -124,7 +131,7 @@ internal sealed class Matchmaker(TimeProvider time)
     private void Sweep()
     {
         DateTimeOffset now = time.GetUtcNow();
-        foreach (Ticket ticket in _ticketsByAccount.Values.Where(ticket => ticket.Expires <= now).ToList())
+        foreach (Ticket ticket in _ticketsByAccount.Values.Where(ticket => ticket.Expires <= now || HasNotComeIn(ticket, now)).ToList())
         {
             Withdraw(ticket.Account);
         }

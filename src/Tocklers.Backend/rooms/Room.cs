@@ -37,6 +37,15 @@ internal sealed class Room(string creator, TimeProvider time)
         }
     }
 
+    /// <summary>The account has entered the room, or was turned away from it.</summary>
+    public bool HasTried(string account)
+    {
+        lock (_lock)
+        {
+            return _triedAccounts.Contains(account);
+        }
+    }
+
     public bool WouldAdmit(string account)
     {
         lock (_lock)

@@ -9,13 +9,15 @@ public abstract class AIController : TocklerNetworkBehaviour,
     private const float SmallestSearchMetres = 0.001f;
 
     [Authored] private int _targetRecalculationTicks = 12;
-    [Authored] private bool _requiresLineOfSight = true;
 
     private int _lastTargetCheckTick = -1;
     private int _lastTargetCalculationTick;
     private bool _forceDisabled;
 
     public CharacterController CharacterController { get; private set; } = null!;
+
+    /// <summary>Whether a target must be in sight to be taken.</summary>
+    [Authored] public bool RequireLineOfSight { get; private set; } = true;
 
     public bool AIEnabled { get; private set; }
 
@@ -76,7 +78,7 @@ public abstract class AIController : TocklerNetworkBehaviour,
     /// <summary>Where the character is expected to be in <paramref name="time"/> seconds.</summary>
     public abstract Vector3 AnticipatePosition(float time);
 
-    public void IgnoreLOS(bool ignore) => _requiresLineOfSight = !ignore;
+    public void IgnoreLOS(bool ignore) => RequireLineOfSight = !ignore;
 
     public void ForceDisableAiController()
     {
@@ -127,7 +129,7 @@ public abstract class AIController : TocklerNetworkBehaviour,
     private bool Notices(IAttackTarget candidate, float range)
     {
         float distance = CharacterController.LatestDistanceTo(candidate);
-        return distance <= range && (!_requiresLineOfSight || CharacterController.HasLineOfSight(candidate, distance));
+        return distance <= range && (!RequireLineOfSight || CharacterController.HasLineOfSight(candidate, distance));
     }
 
     private void RefreshTarget()

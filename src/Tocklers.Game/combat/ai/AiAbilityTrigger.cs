@@ -11,7 +11,8 @@ public abstract class AiAbilityTrigger : TocklerNetworkBehaviour, ICharacterSpaw
 
     protected CharacterController CharacterController { get; private set; } = null!;
 
-    private bool IsRunning =>
+    /// <summary>Only a living level enemy decides, and never in a rewind.</summary>
+    private bool DecideRunning() =>
         CharacterController is { CharacterType: CharacterType.AI, State: EntityState.ALIVE } && !Clock.IsRewinding();
 
     public void CharacterSpawned(CharacterController characterController)
@@ -23,13 +24,13 @@ public abstract class AiAbilityTrigger : TocklerNetworkBehaviour, ICharacterSpaw
 
     public override void Tick()
     {
-        if (!IsRunning || _nextDecisionTicks > Runner.Tick)
+        if (!DecideRunning() || _nextDecisionTicks > Runner.Tick)
         {
             return;
         }
 
         _nextDecisionTicks += _decisionIntervalTicks;
-        if (CharacterController.ActiveAbility is { } ability && ability.CanBeCasted() && ShouldCast())
+        if (CharacterController.ActiveAbility is { } ability && ability.CanBeCasted() && MakeDecision())
         {
             ability.AbilityClicked();
         }
@@ -39,5 +40,6 @@ public abstract class AiAbilityTrigger : TocklerNetworkBehaviour, ICharacterSpaw
 
     public void GameRoundStarted() => _nextDecisionTicks = Runner.Tick + _startTicksToNextDecision;
 
-    protected abstract bool ShouldCast();
+    /// <summary>Whether the ability is to be cast now.</summary>
+    protected abstract bool MakeDecision();
 }

@@ -79,10 +79,10 @@ public class BasicAiController : AIController
         var position = CharacterController.Position;
         if (!HasTarget())
         {
-            return HasPatrol() ? _patrol.Anticipate(position, Movement.Speed, time) : position;
+            return HasPatrol() ? AnticipatePatrolPosition(time) : position;
         }
 
-        if (!ShouldMoveTo(Target))
+        if (!ShouldMoveToTarget())
         {
             return position;
         }
@@ -111,11 +111,13 @@ public class BasicAiController : AIController
     protected override float GetFindTargetRange() =>
         MathF.Max(AgressionStartRange * SearchRangeFactor, _aggressionRangeOverriden ? 0f : WeaponRange);
 
-    protected override void AIUpdate()
+    protected override void AIUpdate() => MovementUpdate();
+
+    protected virtual void MovementUpdate()
     {
-        if (HasTarget() && ShouldMoveTo(Target))
+        if (ShouldMoveToTarget())
         {
-            Movement.AIGoTo(GetMoveToPosition(Target), FullSpeed);
+            Movement.AIGoTo(GetMoveToTargetPosition(), FullSpeed);
         }
         else if (IsPatrolling())
         {
@@ -127,16 +129,16 @@ public class BasicAiController : AIController
         }
     }
 
-    private bool ShouldMoveTo(IAttackTarget target) =>
-        CharacterController.WeaponController?.HasValidAttackTarget() == false
-        || CharacterController.RenderedDistanceTo(target) > GetDesiredDistanceToTarget();
+    private bool ShouldMoveToTarget() => HasTarget() && (CharacterController.WeaponController?.HasValidAttackTarget() == false
+        || CharacterController.RenderedDistanceTo(Target) > GetDesiredDistanceToTarget());
 
     private float GetDesiredDistanceToTarget() =>
         CharacterController.HasWeapon ? WeaponRange * _desiredDistanceToAttackModifier : UnarmedAttackMetres;
 
     /// <summary>A point ahead of the target, so that a chaser cuts it off.</summary>
-    private Vector3 GetMoveToPosition(IAttackTarget target)
+    private Vector3 GetMoveToTargetPosition()
     {
+        var target = Target!;
         float ahead = CharacterController.WeaponController switch
         {
             null => StandOffMetres,
@@ -145,6 +147,8 @@ public class BasicAiController : AIController
         };
         return target.GetPosition(true) + (target.GetDirection() * ahead);
     }
+
+    private Vector3 AnticipatePatrolPosition(float time) => _patrol.Anticipate(CharacterController.Position, Movement.Speed, time);
 
     private void PatrolUpdate()
     {

@@ -8,7 +8,7 @@ public sealed class KamikazeAbilityAITrigger : AiAbilityTrigger
 
     private IAttackTarget? _currentTarget;
 
-    protected override bool ShouldCast() => IsBesideFallenTarget() || FindTargetAndDecideKamikaze();
+    protected override bool MakeDecision() => IsBesideFallenTarget() || FindTargetAndDecideKamikaze();
 
     private bool IsBesideFallenTarget() =>
         _currentTarget is TocklerEntityController { IsDespawned: false, State: EntityState.DEAD }

@@ -7,7 +7,7 @@ public sealed class OffensiveAIAbilityTrigger : AiAbilityTrigger
     [Authored] private float _minRange;
     [Authored] private bool _useIfWeaponAttacking = true;
 
-    protected override bool ShouldCast()
+    protected override bool MakeDecision()
     {
         var weapon = CharacterController.WeaponController;
         if (!_useIfWeaponAttacking && weapon?.HasValidAttackTarget() == true)

@@ -5,5 +5,5 @@ public sealed class PeriodicAiAbilityTrigger : AiAbilityTrigger
 {
     [Authored] private float _initialCooldown = 10f;
 
-    protected override bool ShouldCast() => Clock.CurrentRoundTime >= CharacterController.SpawnedTime + _initialCooldown;
+    protected override bool MakeDecision() => Clock.CurrentRoundTime >= CharacterController.SpawnedTime + _initialCooldown;
 }

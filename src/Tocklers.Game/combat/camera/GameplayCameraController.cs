@@ -95,7 +95,7 @@ public sealed class GameplayCameraController : Component, IGameRoundStarted, IGa
             }
 
             progress = MathF.Min(progress + Time.DeltaTime / seconds, 1);
-            target.Position = Vector3.Lerp(start, end, Maths.SmoothStep(0, 1, Maths.SmoothStep(0, 1, progress)));
+            target.Position = SmoothLerp(start, end, progress);
             _previewCamera.CameraDistance = Maths.SmoothStep(distance, distance * PreviewZoomOut, Maths.PingPong(2 * progress, 1));
         }
 
@@ -206,4 +206,8 @@ public sealed class GameplayCameraController : Component, IGameRoundStarted, IGa
         yield return Wait.NextFrame;
         _brain.StopBlend();
     }
+
+    /// <summary>Eases twice over, so that the flight lingers at both ends.</summary>
+    private static Vector3 SmoothLerp(Vector3 start, Vector3 end, float t) =>
+        Vector3.Lerp(start, end, Maths.SmoothStep(0, 1, Maths.SmoothStep(0, 1, Maths.Clamp01(t))));
 }

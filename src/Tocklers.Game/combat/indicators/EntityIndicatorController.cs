@@ -40,7 +40,7 @@ public sealed class EntityIndicatorController : Component, IEntitySpawned, IEnti
     {
         if (active && valid && !_valid)
         {
-            _targetIndicatorObject.Transform.LocalScale = new Vector3(PopScale * _indicatorRadius);
+            ActivateTargetAnimation();
         }
 
         _valid = valid;
@@ -111,7 +111,11 @@ public sealed class EntityIndicatorController : Component, IEntitySpawned, IEnti
 
     protected override void OnDisable() => StopFading();
 
-    protected override void Update()
+    protected override void Update() => TargetUpdate();
+
+    private void ActivateTargetAnimation() => _targetIndicatorObject.Transform.LocalScale = new Vector3(PopScale * _indicatorRadius);
+
+    private void TargetUpdate()
     {
         var ring = _targetIndicatorObject.Transform;
         if (ring.LocalScale.X > _indicatorRadius)
@@ -126,6 +130,11 @@ public sealed class EntityIndicatorController : Component, IEntitySpawned, IEnti
     private void ShowGroundRing()
     {
         _entityIndicatorObject.SetActive(true);
+        SpawnEntityIndicator();
+    }
+
+    private void SpawnEntityIndicator()
+    {
         if (_fadeIn is null && SceneObject.ActiveInHierarchy && MatchClock.RoundTime > EarliestFadeInRoundTime)
         {
             _fadeIn = StartRoutine(SpawnEntityIndicatorRoutine());

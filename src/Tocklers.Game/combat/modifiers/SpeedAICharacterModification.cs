@@ -15,11 +15,11 @@ public sealed class SpeedAICharacterModification : AICharacterModification
         movement.SetOverridenSpeed(_speed);
         if (_maxSpeed > _speed && _timeToMaxSpeed > 0f)
         {
-            character.StartRoutine(SpeedIncreaseRoutine(character, movement));
+            character.StartRoutine(ApplySpeedIncrease(character, movement));
         }
     }
 
-    private IEnumerator<Wait> SpeedIncreaseRoutine(CharacterController character, CharacterMovementController movement)
+    private IEnumerator<Wait> ApplySpeedIncrease(CharacterController character, CharacterMovementController movement)
     {
         while (GameplayController.Running)
         {

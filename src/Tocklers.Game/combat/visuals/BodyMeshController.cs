@@ -77,8 +77,7 @@ public sealed class BodyMeshController
     {
         if (delta > SmallestShownLoss && !DebugOptionsController.DisabledHitEffect)
         {
-            _hitSecondsLeft = HitEffectDuration;
-            ShowHit();
+            StartHitEffect();
         }
     }
 
@@ -129,7 +128,8 @@ public sealed class BodyMeshController
 
         if (transparency != _currenTransparency || saturation != _currentSaturation)
         {
-            (_currenTransparency, _currentSaturation) = (transparency, saturation);
+            SetTransparency(transparency);
+            SetSaturation(saturation);
             Paint();
         }
     }
@@ -139,7 +139,14 @@ public sealed class BodyMeshController
         if (GameplayController.Running && _hitSecondsLeft > 0)
         {
             _hitSecondsLeft = MatchClock.IsRewinding ? 0 : MathF.Max(_hitSecondsLeft - Time.DeltaTime, 0);
-            ShowHit();
+            if (_hitSecondsLeft > 0)
+            {
+                ShowHit();
+            }
+            else
+            {
+                StopHitEffect();
+            }
         }
     }
 
@@ -164,6 +171,22 @@ public sealed class BodyMeshController
 
         return !_invisible ? 0 : _entityController?.GetSide() == CharacterSide.ENEMY ? 1 : FriendlyInvisibleTransparency;
     }
+
+    private void StartHitEffect()
+    {
+        _hitSecondsLeft = HitEffectDuration;
+        ShowHit();
+    }
+
+    private void StopHitEffect()
+    {
+        _hitSecondsLeft = 0;
+        ShowHit();
+    }
+
+    private void SetTransparency(float transparency) => _currenTransparency = transparency;
+
+    private void SetSaturation(float saturation) => _currentSaturation = saturation;
 
     private void ShowHit()
     {

@@ -41,10 +41,10 @@ public static class Serializer
         }
     }
 
-    public static string Decrypt(string cipherText, string encryptionKey)
+    public static string Decrypt(string cipherText, string EncryptionKey)
     {
         var salt = TocklersGame.Services.Settings.LegacySaveSalt;
-        var secret = Rfc2898DeriveBytes.Pbkdf2(encryptionKey, salt, DerivationRounds, HashAlgorithmName.SHA1, KeyBytes + VectorBytes);
+        var secret = Rfc2898DeriveBytes.Pbkdf2(EncryptionKey, salt, DerivationRounds, HashAlgorithmName.SHA1, KeyBytes + VectorBytes);
         using var aes = Aes.Create();
         aes.Key = secret[..KeyBytes];
         var cipherBytes = Convert.FromBase64String(cipherText.Replace(' ', '+'));

@@ -23,7 +23,7 @@ public abstract class Singleton<T> : Singleton where T : Singleton<T>, new()
 
             if (Quitting || TocklerSceneManager.IsRestarting())
             {
-                Log.Warning($"{LogPrefix} Instance will not be returned because the application is quitting.");
+                Log.Warning($"[{nameof(Singleton)}<{typeof(T)}>] Instance will not be returned because the application is quitting.");
                 return null!;
             }
 
@@ -91,8 +91,9 @@ public abstract class Singleton<T> : Singleton where T : Singleton<T>, new()
 
     private static T Create()
     {
-        Log.Info($"{LogPrefix} An instance is needed in the scene and no existing instances were found, " +
-            "so a new instance will be created.");
+        Log.Info(
+            $"[{nameof(Singleton)}<{typeof(T)}"
+            + ">] An instance is needed in the scene and no existing instances were found, so a new instance will be created.");
 
         // Claimed before the component wakes, or a set-up that leads back here would create a second one.
         _instance = null;

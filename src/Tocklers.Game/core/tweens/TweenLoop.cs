@@ -23,8 +23,9 @@ public sealed class TweenLoop(string name, int capacity, bool honoursDelays)
         if (Count == Capacity)
         {
             Array.Resize(ref _cases, Capacity + GrowthSlots);
-            Log.Warning($"[Tween]: The amount of the tweens ({name}) was adjusted. Current size - {Capacity}. " +
-                "Change the default amount to prevent performance leak!");
+            Log.Warning(
+                $"[Tween]: The amount of the tweens ({name}) was adjusted. Current size - {Capacity}"
+                + ". Change the default amount to prevent performance leak!");
         }
 
         tween.IsActive = true;

@@ -60,7 +60,7 @@ public sealed class AudioManager : Singleton<AudioManager>
 
         // Set first, or the track would open at the volume of the one before.
         SetMusicVolume(GetMusicVolume());
-        _currentMusic = Start(_currentMusic, "music", music?.Id);
+        _currentMusic = Start(_currentMusic, "Failed to play music", music?.Id);
         _currentMusicEvent = _currentMusic?.Sound;
     }
 
@@ -120,7 +120,7 @@ public sealed class AudioManager : Singleton<AudioManager>
             ButtonClickAudioType.HEADER => _buttonHeader,
             _ => null,
         };
-        Start(click, "2D audio", click?.Sound.Id);
+        Start(click, "Failed to play 2D audio", click?.Sound.Id);
     }
 
     public void MissionCompleted() => Play2DAudio("event:/UI/level_finished");
@@ -189,11 +189,11 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     public void ChestOpen(Vector3 position) => Play3DAudio("event:/Ingame/open_chest", position);
 
-    public SoundInstance? Play2DAudio(string eventPath, float volume = 1f) => Play2D(Find(eventPath, "one-shot"), eventPath, volume);
+    public SoundInstance? Play2DAudio(string eventPath, float volume = 1f) => Play2D(Find(eventPath, "Failed to create one-shot event instance for"), eventPath, volume);
 
     public SoundInstance? Play2DAudio(SoundEvent? sound) => Play2D(sound, sound?.Id, volume: 1f);
 
-    public void Play3DAudio(string eventPath, Vector3 position) => Play3D(Find(eventPath, "one-shot"), eventPath, position);
+    public void Play3DAudio(string eventPath, Vector3 position) => Play3D(Find(eventPath, "Failed to create one-shot event instance for"), eventPath, position);
 
     public void Play3DAudio(SoundEvent? sound, Vector3 position) => Play3D(sound, sound?.Id, position);
 
@@ -214,13 +214,13 @@ public sealed class AudioManager : Singleton<AudioManager>
     }
 
     private static SoundInstance? Play2D(SoundEvent? sound, string? name, float volume) =>
-        Start(sound == null ? null : new SoundInstance(sound) { Volume = volume }, "2D audio", name);
+        Start(sound == null ? null : new SoundInstance(sound) { Volume = volume }, "Failed to play 2D audio", name);
 
     private static void Play3D(SoundEvent? sound, string? name, Vector3 position) =>
-        Start(sound == null ? null : new SoundInstance(sound) { Position = position }, "3D audio", name);
+        Start(sound == null ? null : new SoundInstance(sound) { Position = position }, "Failed to play 3D audio", name);
 
     /// <returns>The instance, or null when it does not play.</returns>
-    private static SoundInstance? Start(SoundInstance? instance, string kind, string? name)
+    private static SoundInstance? Start(SoundInstance? instance, string failure, string? name)
     {
         try
         {
@@ -229,7 +229,7 @@ public sealed class AudioManager : Singleton<AudioManager>
         }
         catch (InvalidOperationException exception)
         {
-            string message = $"Failed to play {kind} {name}: {exception.Message}";
+            string message = $"{failure} {name}: {exception.Message}";
 
             // Sounds in the world come by the dozen, and would flood the crash reports.
             if (instance!.Position != null)
@@ -259,10 +259,10 @@ public sealed class AudioManager : Singleton<AudioManager>
             return null;
         }
 
-        return Find(eventPath, "persistent") is { } sound ? new SoundInstance(sound) : null;
+        return Find(eventPath, "Failed to create persistent event instance for") is { } sound ? new SoundInstance(sound) : null;
     }
 
-    private static SoundEvent? Find(string eventPath, string use)
+    private static SoundEvent? Find(string eventPath, string failure)
     {
         try
         {
@@ -270,7 +270,7 @@ public sealed class AudioManager : Singleton<AudioManager>
         }
         catch (ContentException exception)
         {
-            Log.Warning($"Failed to create {use} event instance for {eventPath}: {exception.Message}");
+            Log.Warning($"{failure} {eventPath}: {exception.Message}");
             return null;
         }
     }

@@ -36,5 +36,6 @@ public static partial class TocklerHelper
             : string.Format(culture, texts.GetLocalizedString("TimeFormatHours"), timeSpan.Hours, timeSpan.Minutes, timeSpan.Seconds);
     }
 
+    /// <summary>The ISO week: weeks start on Monday, and the first four-day week is the year's first.</summary>
     public static int GetIso8601WeekOfYear(DateTime time) => ISOWeek.GetWeekOfYear(time);
 }

@@ -3,18 +3,22 @@ namespace Tocklers.Game.Foundations;
 /// <summary>Keeps the label beside it showing one text of the string table, in whatever language is chosen.</summary>
 public sealed class TocklerLocalizedText : Component
 {
-    private static readonly (string Name, string Color)[] ColorTags =
+    private static readonly (string Tag, string Replacement, string ClosingTag)[] ColorTags =
     [
-        ("red", "#fc2803"), ("purple", "#c005e6"), ("blue", "#4089ff"), ("pink", "#e810dd"), ("yellow", "#fcdb03"),
+        ("<red>", "<color=#fc2803>", "</red>"),
+        ("<purple>", "<color=#c005e6>", "</purple>"),
+        ("<blue>", "<color=#4089ff>", "</blue>"),
+        ("<pink>", "<color=#e810dd>", "</pink>"),
+        ("<yellow>", "<color=#fcdb03>", "</yellow>"),
     ];
 
     [Authored] private LocalizedString? _key;
 
     public static string ReplaceColorTags(string text)
     {
-        foreach ((string name, string color) in ColorTags)
+        foreach ((string tag, string replacement, string closingTag) in ColorTags)
         {
-            text = text.Replace($"<{name}>", $"<color={color}>").Replace($"</{name}>", "</color>");
+            text = text.Replace(tag, replacement).Replace(closingTag, "</color>");
         }
 
         return text;
@@ -23,8 +27,8 @@ public sealed class TocklerLocalizedText : Component
     public void SetText(LocalizedString? reference)
     {
         _key = reference;
-        Unbind();
-        Bind();
+        ClearChangeHandler();
+        RegisterChangeHandler();
     }
 
     public void SetVariables(IReadOnlyDictionary<string, string> values) => SetText(_key?.With(values));
@@ -32,18 +36,18 @@ public sealed class TocklerLocalizedText : Component
     /// <summary>Shows text as it is, and keeps it through changes of language until this is enabled or given a key again.</summary>
     public void OverrideText(string text)
     {
-        Unbind();
+        ClearChangeHandler();
         Enabled = false;
         RequireComponent<Label>().Text = text;
     }
 
     protected override void OnEnable() => SetText(_key);
 
-    protected override void OnDisable() => Unbind();
+    protected override void OnDisable() => ClearChangeHandler();
 
-    protected override void OnDestroy() => Unbind();
+    protected override void OnDestroy() => ClearChangeHandler();
 
-    private void Bind()
+    private void RegisterChangeHandler()
     {
         // A text with placeholders waits for its values.
         if (_key != null && (_key.Arguments != null || !LocalizationManager.Instance.IsSmartString(_key)))
@@ -53,14 +57,14 @@ public sealed class TocklerLocalizedText : Component
         }
     }
 
-    private void Unbind() => StringTable.LocaleChanged -= Refresh;
+    private void ClearChangeHandler() => StringTable.LocaleChanged -= Refresh;
 
     private void Refresh()
     {
         // An object that never woke is not told when it is destroyed.
         if (IsDestroyed)
         {
-            Unbind();
+            ClearChangeHandler();
             return;
         }
 

@@ -20,12 +20,12 @@ public sealed class SaveFiles(string folder, SaveDisk disk)
 
     public string SavePath { get; } = Path.Combine(folder, "socialCache");
 
-    public string TempPath => SavePath + ".tmp";
+    public string TempPath { get; } = Path.Combine(folder, "socialCache.tmp");
 
     /// <summary>The state before the latest write, for when the save itself is found damaged.</summary>
     public string BackupPath => SavePath + ".bak";
 
-    public string LegacyPath { get; } = Path.Combine(folder, "qvxzjf");
+    public string LegacyPath => GetLegacyPath();
 
     public string Folder => folder;
 
@@ -85,6 +85,8 @@ public sealed class SaveFiles(string folder, SaveDisk disk)
             TryIgnoringFailure(() => disk.Delete(path));
         }
     }
+
+    private string GetLegacyPath() => Path.Combine(folder, "qvxzjf");
 
     private static PlayerState? Deserialize(byte[] bytes)
     {

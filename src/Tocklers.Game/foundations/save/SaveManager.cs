@@ -31,7 +31,7 @@ public sealed class SaveManager : Singleton<SaveManager>
     /// <param name="processForBack">Packs the season pass, which the cloud copy carries only in that form.</param>
     public PlayerState GetSaveData(bool processForBack = false)
     {
-        _saveData ??= _files.Read() ?? new PlayerState();
+        _saveData ??= LoadSave();
         if (processForBack)
         {
             ProcessSaveBeforeServerBackup(_saveData);
@@ -89,7 +89,7 @@ public sealed class SaveManager : Singleton<SaveManager>
     {
         try
         {
-            WithFileLock(WriteIfDirty);
+            WithFileLock(StartMainThreadSave);
         }
         catch (Exception exception)
         {
@@ -191,7 +191,7 @@ public sealed class SaveManager : Singleton<SaveManager>
         _fileIoLock.Wait();
         try
         {
-            await Task.Run(() => WriteAndReleaseLock(bytes));
+            await PerformAtomicWriteAsync(bytes);
             Log.Info("Saving finished.");
         }
         catch (Exception exception)
@@ -203,11 +203,13 @@ public sealed class SaveManager : Singleton<SaveManager>
         _isSaving = false;
     }
 
+    private Task PerformAtomicWriteAsync(byte[] bytes) => Task.Run(() => WriteAndReleaseLock(bytes));
+
     private void WriteAndReleaseLock(byte[] bytes)
     {
         try
         {
-            _files.Write(bytes);
+            PerformAtomicWriteSync(bytes);
         }
         catch
         {
@@ -221,14 +223,19 @@ public sealed class SaveManager : Singleton<SaveManager>
         }
     }
 
-    private void WriteIfDirty()
+    private PlayerState LoadSave() => _files.Read() ?? new PlayerState();
+
+    /// <summary>Writes on the calling thread what has changed since the last write.</summary>
+    private void StartMainThreadSave()
     {
         if (_dirty)
         {
-            _files.Write(SaveFiles.Serialize(GetSaveData()));
+            PerformAtomicWriteSync(SaveFiles.Serialize(GetSaveData()));
             _dirty = false;
         }
     }
+
+    private void PerformAtomicWriteSync(byte[] bytes) => _files.Write(bytes);
 
     private void WithFileLock(Action fileWork)
     {

@@ -21,8 +21,8 @@ public sealed class SerializableDictionary<TKey, TValue> : Dictionary<TKey, TVal
         Clear();
         if (SerializedKeys.Count != SerializedValues.Count)
         {
-            throw new InvalidDataException($"there are {SerializedKeys.Count} keys and {SerializedValues.Count} values " +
-                "after deserialization. Make sure that both key and value types are serializable.");
+            throw new InvalidDataException($"there are {SerializedKeys.Count} keys and {SerializedValues.Count} "
+                + "values after deserialization. Make sure that both key and value types are serializable.");
         }
 
         foreach (var (key, value) in SerializedKeys.Zip(SerializedValues))

@@ -21,6 +21,7 @@ public abstract class TocklerSceneController : Component
 
     public ToastMessageController? ToastMessageController { get; private set; }
 
+    /// <summary>Whether the curtain is loading something, so that a second request waits for the first.</summary>
     public bool CurrentlyLoading { get; private set; }
 
     private static LoadingPanelController? Curtain => TocklerSceneManager.Instance.LoadingPanelController.OrNull();

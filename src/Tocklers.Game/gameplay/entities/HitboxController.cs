@@ -7,7 +7,6 @@ public sealed class HitboxController : Component, IEntitySpawned
 {
     [Authored] private CapsuleCollider _collider = null!;
 
-    private TocklerNetworkTransform? _networkTransform;
 
     public TocklerEntityController Entity { get; private set; } = null!;
 
@@ -17,6 +16,11 @@ public sealed class HitboxController : Component, IEntitySpawned
 
     [MemberNotNullWhen(true, nameof(Target))]
     public bool HasTarget => Target is not null;
+
+    public TocklerNetworkTransform? NetworkTransform { get; private set; }
+
+    [MemberNotNullWhen(true, nameof(NetworkTransform))]
+    public bool HasNetworkTransform => NetworkTransform is not null;
 
     public static int LayerOf(CharacterSide side) =>
         side == CharacterSide.ENEMY ? TocklerConstants.LAYER_ENEMY : TocklerConstants.LAYER_PLAYER;
@@ -29,7 +33,7 @@ public sealed class HitboxController : Component, IEntitySpawned
     {
         Entity = entity;
         Target = entity.GetComponent<IAttackTarget>();
-        _networkTransform = entity.GetComponent<TocklerNetworkTransform>();
+        NetworkTransform = entity.GetComponent<TocklerNetworkTransform>();
         _collider.SceneObject.Layer = LayerOf(entity.GetSide());
         Enable();
     }
@@ -43,9 +47,9 @@ public sealed class HitboxController : Component, IEntitySpawned
     // A remote entity is drawn a little behind, but must be hit where it really is.
     private void FollowReplicatedPosition()
     {
-        if (GameplayController.Running && _networkTransform is { IsDespawned: false, HasStateAuthority: false })
+        if (GameplayController.Running && HasNetworkTransform && NetworkTransform is { IsDespawned: false, HasStateAuthority: false })
         {
-            _collider.Transform.Position = _networkTransform.NetworkPosition;
+            _collider.Transform.Position = NetworkTransform.NetworkPosition;
         }
     }
 }

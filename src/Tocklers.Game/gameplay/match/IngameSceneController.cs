@@ -24,6 +24,11 @@ public abstract class IngameSceneController : TocklerSceneController
     protected void BuildPlayArea(Transform level)
     {
         NavMesh.Build(level);
+        SpawnCameraBoundingVolume(level);
+    }
+
+    private void SpawnCameraBoundingVolume(Transform level)
+    {
         var min = NavMesh.Vertices.Aggregate(Vector3.Min);
         var max = NavMesh.Vertices.Aggregate(Vector3.Max);
 

@@ -38,13 +38,27 @@ public sealed class CurrencyDropController : Component
         Appear(start, amount);
         AudioManager.Instance.CurrencyDropSpawn(type);
 
-        _image.Sprite = CurrencyManager.Instance.GetCurrencySprite(type);
-        var destination = this.UiRect.ScreenToLocal(target.Center.XY);
-        foreach (var share in SplitIntoShares(amount))
+        SpawnImages(type, amount, this.UiRect.ScreenToLocal(target.Center.XY));
+    }
+
+    /// <summary>
+    /// Shows nothing until <paramref name="isClear"/> holds, and then flies as <see cref="Initialise"/> does. The amount is carried from
+    /// the start, so that it is settled however the wait ends.
+    /// </summary>
+    public void InitialiseOnceClear(Func<bool> isClear, Func<UiRect> start, Func<UiRect> target, CurrencyType type, int amount)
+    {
+        _currencyType = type;
+        _totalAmountToGive = amount;
+        var label = _countText.Transform.Parent!.SceneObject;
+        label.SetActive(false);
+        SceneObject.SetActive(true);
+        StartRoutine(InitialiseOnceClearRoutine());
+
+        IEnumerator<Wait> InitialiseOnceClearRoutine()
         {
-            var icon = _image.Instantiate(_image.Transform.Parent);
-            icon.Transform.SetAsFirstSibling();
-            StartRoutine(DropRoutine(icon.UiRect, destination, share));
+            yield return Wait.Until(isClear);
+            label.SetActive(true);
+            Initialise(start(), target(), type, amount);
         }
     }
 
@@ -76,8 +90,21 @@ public sealed class CurrencyDropController : Component
         Transform.Position = start.Center;
         SceneObject.SetActive(true);
         StartRoutine(ShowAmountRoutine(amount));
-        StartRoutine(TocklerHelper.WaitAndExecute(SceneObject.Destroy, LifetimeSeconds));
+        StartRoutine(TocklerHelper.WaitAndExecute(DestroyDrop, LifetimeSeconds));
     }
+
+    private void SpawnImages(CurrencyType type, int amount, Vector2 destination)
+    {
+        _image.Sprite = CurrencyManager.Instance.GetCurrencySprite(type);
+        foreach (var share in SplitIntoShares(amount))
+        {
+            var icon = _image.Instantiate(_image.Transform.Parent);
+            icon.Transform.SetAsFirstSibling();
+            StartRoutine(DropRoutine(icon.UiRect, destination, share));
+        }
+    }
+
+    private void DestroyDrop() => SceneObject.Destroy();
 
     private IEnumerator<Wait> DropRoutine(UiRect icon, Vector2 destination, int share)
     {
@@ -113,7 +140,7 @@ public sealed class CurrencyDropController : Component
         _totalAmountToGive -= share;
         if (--_iconsInFlight == 0)
         {
-            SceneObject.Destroy();
+            DestroyDrop();
         }
     }
 

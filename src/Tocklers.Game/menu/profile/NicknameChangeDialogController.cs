@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Tocklers.Game.Menu;
 
 /// <summary>Checks a new nickname and submits it. A change soon after the last one costs gems.</summary>
@@ -18,7 +21,12 @@ public sealed class NicknameChangeDialogController : TocklerUIWindow
 
     private static int Cost => RemoteConfigManager.Instance.GetIntValue(RemoteConfigManager.NICKNAME_CHANGE_COST);
 
-    public static bool IsNicknameValid(string name) => !Forbidden.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase));
+    public static bool IsNicknameValid(string name) =>
+        !Forbidden.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase)) && !name.EnumerateRunes().Any(IsInvisible);
+
+    // The backend refuses these too: they hide letters or turn the text around, so that one name can pass for another.
+    private static bool IsInvisible(Rune letter) => Rune.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format
+        or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 
     public void ChangeClicked()
     {

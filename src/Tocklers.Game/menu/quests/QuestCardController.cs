@@ -43,12 +43,35 @@ public sealed class QuestCardController : Component
 
     private void ShowState()
     {
-        bool claimed = _quest.IsClaimed();
-        bool claimable = !claimed && _quest.IsCompleted();
+        if (_quest.IsClaimed())
+        {
+            SetClaimed();
+        }
+        else if (_quest.IsCompleted())
+        {
+            SetClaimable();
+        }
+        else
+        {
+            SetNotDone();
+        }
+    }
+
+    private void SetClaimed() =>
+        ShowLook(claimed: true, claimable: false, _normalColor.WithAlpha(ClaimedOpacity), LocalizationManager.Instance.GetLocalizedString("Completed"));
+
+    private void SetClaimable() => ShowLook(claimed: false, claimable: true, _completedColor, ProgressText);
+
+    private void SetNotDone() => ShowLook(claimed: false, claimable: false, _normalColor, ProgressText);
+
+    private string ProgressText => $"{_quest.Progress}/{_quest.MaxAmount}";
+
+    private void ShowLook(bool claimed, bool claimable, Color cardColor, string slideText)
+    {
         _claimedOverlay.SetActive(claimed);
         _claimButton.SetActive(claimable);
         _button.Interactable = claimable;
-        _card.Color = claimable ? _completedColor : claimed ? _normalColor.WithAlpha(ClaimedOpacity) : _normalColor;
-        _slideText.Text = claimed ? LocalizationManager.Instance.GetLocalizedString("Completed") : $"{_quest.Progress}/{_quest.MaxAmount}";
+        _card.Color = cardColor;
+        _slideText.Text = slideText;
     }
 }

@@ -7,6 +7,11 @@ public sealed partial class MenuSceneController
 
     [Authored] private CurrencyDropController _currencyDrop = null!;
 
+    /// <summary>The layers of windows, dialogs and questions, which the flights are drawn above.</summary>
+    [Authored] private List<SceneObject> _dialogLayers = null!;
+
+    private bool IsDialogOpen => _dialogLayers.Exists(layer => layer.Transform.Children.Any(child => child.SceneObject.ActiveSelf));
+
     /// <summary>Drops all that is pending of a currency, and lets the next pop-up start while it still flies.</summary>
     public void CheckForCurrencyDrop(CurrencyType type, Action done, UiRect? startOverride)
     {
@@ -17,7 +22,15 @@ public sealed partial class MenuSceneController
             return;
         }
 
-        DropCurrency(startOverride ?? GetDefaultCurrencyDrop(), type, amount);
+        if (IsDialogOpen)
+        {
+            DropCurrencyOnceClear(startOverride, type, amount);
+        }
+        else
+        {
+            DropCurrency(startOverride ?? GetDefaultCurrencyDrop(), type, amount);
+        }
+
         StartRoutine(EndDropActionRoutine(done));
     }
 
@@ -27,6 +40,21 @@ public sealed partial class MenuSceneController
     {
         CurrencyManager.Instance.AddCurrencyDropping(type, amount);
         CreateDrop().Initialise(OrScreenCentre(start), GetCurrencyCounterIcon(type), type, amount);
+    }
+
+    /// <summary>
+    /// A flight from a dialog up to the top bar would cross the dialog's title, so it waits until the dialogs are closed, and then
+    /// sets off from where the currency was won, or from the panel when that went with the dialog.
+    /// </summary>
+    public void DropCurrencyOnceClear(UiRect? start, CurrencyType type, int amount)
+    {
+        CurrencyManager.Instance.AddCurrencyDropping(type, amount);
+        CreateDrop().InitialiseOnceClear(
+            () => !IsDialogOpen,
+            () => OrScreenCentre(start.OrNull() is { SceneObject.ActiveInHierarchy: true } stillThere ? stillThere : GetDefaultCurrencyDrop()),
+            () => GetCurrencyCounterIcon(type),
+            type,
+            amount);
     }
 
     public void DropCharacter(UiRect? start, PlayerCharacter character, int amount)

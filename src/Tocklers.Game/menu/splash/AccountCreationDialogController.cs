@@ -45,6 +45,7 @@ public sealed class AccountCreationDialogController : Component
     {
         LoginAccountEmailResult.CONNECTION_ERROR => "ConnectionError",
         LoginAccountEmailResult.INVALID_INPUT => "PassMailMissmatch",
+        LoginAccountEmailResult.TOO_MANY_ATTEMPTS => "TooManyAttempts",
         _ => null,
     });
 
@@ -54,6 +55,8 @@ public sealed class AccountCreationDialogController : Component
         CreateAccountEmailResult.CONNECTION_ERROR => "ConnectionError",
         CreateAccountEmailResult.INVALID_INPUT => "InvalidMailPass",
         CreateAccountEmailResult.PASSWORD_SHORT => "PasswordShort",
+        CreateAccountEmailResult.TOO_MANY_ATTEMPTS => "TooManyAttempts",
+        CreateAccountEmailResult.ACCOUNT_LIMIT => "AccountLimit",
         _ => null,
     });
 }

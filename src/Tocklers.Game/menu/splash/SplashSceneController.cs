@@ -162,8 +162,8 @@ public sealed class SplashSceneController : TocklerSceneController
     private static IEnumerator<Wait> ConsentRoutine()
     {
         var consent = TocklersGame.Services.Consent;
-        yield return ConsentStep(consent.UpdateInformationAsync, "Consent update failed");
-        yield return ConsentStep(consent.ShowFormIfRequiredAsync, "Consent form failed");
+        yield return ConsentStep(consent.UpdateInformationAsync, "Consent update failed:");
+        yield return ConsentStep(consent.ShowFormIfRequiredAsync, "Consent form failed:");
     }
 
     // However a step ends, even by an exception, start-up goes on.
@@ -177,7 +177,7 @@ public sealed class SplashSceneController : TocklerSceneController
         {
             if (await step() is { } error)
             {
-                Log.Error($"{failure}: {error.Code} - {error.Message}");
+                Log.Error($"{failure} {error.Code} - {error.Message}");
             }
         }
     }
@@ -227,6 +227,11 @@ public sealed class SplashSceneController : TocklerSceneController
         {
             _errorNetworkTitle.OverrideText(LocalizationManager.Instance.GetLocalizedString("DataFolderErrorTitle"));
             _errorNetworkText.OverrideText(SaveNotice.Format("DataFolderErrorText", folder));
+        }
+        else if (BackendManager.Instance.SignInRefusal is { } refusal)
+        {
+            _errorNetworkTitle.OverrideText(LocalizationManager.Instance.GetLocalizedString("SignInRefusedTitle"));
+            _errorNetworkText.OverrideText(LocalizationManager.Instance.GetLocalizedString(refusal));
         }
 
         _errorNetwork.SetActive(true);

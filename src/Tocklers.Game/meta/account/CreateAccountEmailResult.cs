@@ -8,4 +8,8 @@ public enum CreateAccountEmailResult
     CONNECTION_ERROR,
     INVALID_INPUT,
     PASSWORD_SHORT,
+    TOO_MANY_ATTEMPTS,
+
+    /// <summary>The network has made as many new accounts as the backend takes for now.</summary>
+    ACCOUNT_LIMIT,
 }

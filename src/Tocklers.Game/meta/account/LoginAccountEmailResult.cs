@@ -6,4 +6,5 @@ public enum LoginAccountEmailResult
     OK,
     CONNECTION_ERROR,
     INVALID_INPUT,
+    TOO_MANY_ATTEMPTS,
 }

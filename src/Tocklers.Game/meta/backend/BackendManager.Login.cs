@@ -10,6 +10,9 @@ public sealed partial class BackendManager
 
     public IReadOnlyDictionary<string, string> TitleData { get; private set; } = new Dictionary<string, string>();
 
+    /// <summary>The text key of why the last device sign-in was turned away by a limit of the backend; null for any other end.</summary>
+    public string? SignInRefusal { get; private set; }
+
     /// <summary>True only once everything that follows a sign-in has been done.</summary>
     public bool IsLoggedIn() => Client.IsSignedIn && _fullyLoggedIn;
 
@@ -52,9 +55,15 @@ public sealed partial class BackendManager
     private async Task<bool> LoginWithCustomIDAsync(string id)
     {
         var result = await SignInAsync(new SignInWithDeviceRequest(ThisDevice(id)));
+        SignInRefusal = result.Error?.Code switch
+        {
+            BackendErrorCode.LimitReached => "AccountLimit",
+            BackendErrorCode.TooManyAttempts => "TooManyAttempts",
+            _ => null,
+        };
         if (result.Failed)
         {
-            LogFailure("Login failure", result.Error);
+            LogFailure("Login failure -", "Login failure code -", result.Error);
             return false;
         }
 
@@ -67,9 +76,12 @@ public sealed partial class BackendManager
         if (result.Failed)
         {
             Log.Error($"Login with email failed - {result.Error.Message}");
-            return result.Error.Code is BackendErrorCode.InvalidRequest or BackendErrorCode.WrongCredentials
-                ? LoginAccountEmailResult.INVALID_INPUT
-                : LoginAccountEmailResult.CONNECTION_ERROR;
+            return result.Error.Code switch
+            {
+                BackendErrorCode.InvalidRequest or BackendErrorCode.WrongCredentials => LoginAccountEmailResult.INVALID_INPUT,
+                BackendErrorCode.TooManyAttempts => LoginAccountEmailResult.TOO_MANY_ATTEMPTS,
+                _ => LoginAccountEmailResult.CONNECTION_ERROR,
+            };
         }
 
         var finished = await OnLoginSuccessAsync(result.Value, deviceLinked: false);
@@ -81,11 +93,13 @@ public sealed partial class BackendManager
         var result = await SignInAsync(new RegisterWithEmailRequest(email, password));
         if (result.Failed)
         {
-            LogFailure("Register with email failed", result.Error);
+            LogFailure("Register with email failed -", "Register with email failed code -", result.Error);
             return result.Error.Code switch
             {
                 BackendErrorCode.EmailTaken => CreateAccountEmailResult.ALREADY_EXISTS,
                 BackendErrorCode.InvalidRequest => CreateAccountEmailResult.INVALID_INPUT,
+                BackendErrorCode.TooManyAttempts => CreateAccountEmailResult.TOO_MANY_ATTEMPTS,
+                BackendErrorCode.LimitReached => CreateAccountEmailResult.ACCOUNT_LIMIT,
                 _ => CreateAccountEmailResult.CONNECTION_ERROR,
             };
         }
@@ -129,7 +143,7 @@ public sealed partial class BackendManager
         var result = await Client.LinkDeviceAsync(ThisDevice(AccountManager.Instance.GetCustomLoginId())).WhileAlive(this);
         if (result.Failed)
         {
-            LogFailure("Link custom id failure", result.Error);
+            LogFailure("Link custom id failure -", "Link custom id failure code -", result.Error);
         }
 
         return !result.Failed;
@@ -215,12 +229,14 @@ public sealed partial class BackendManager
             Save.stateVersion++;
         }
 
-        return _fullyLoggedIn = !titleData.Failed;
+        return FinalizedLogin(!titleData.Failed);
     }
 
-    private static void LogFailure(string what, BackendError error)
+    private bool FinalizedLogin(bool success) => _fullyLoggedIn = success;
+
+    private static void LogFailure(string failure, string codeFailure, BackendError error)
     {
-        Log.Error($"{what} - {error.Message}");
-        Log.Error($"{what} code - {error.Code}");
+        Log.Error($"{failure} {error.Message}");
+        Log.Error($"{codeFailure} {error.Code}");
     }
 }

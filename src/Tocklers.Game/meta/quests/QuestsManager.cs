@@ -79,8 +79,8 @@ public sealed class QuestsManager : Singleton<QuestsManager>
     protected override void OnAwake()
     {
         ValidateSaveData();
-        Load(daily: true);
-        Load(daily: false);
+        LoadDailyQuests();
+        LoadWeeklyQuests();
     }
 
     // Just before the save is written, so that a claim and its payment reach the disk together.
@@ -118,14 +118,25 @@ public sealed class QuestsManager : Singleton<QuestsManager>
         QuestsChanged();
     }
 
+    // The week first: a new set for the week comes with a new one for the day.
     private void ValidateSaveData()
+    {
+        ValidateWeeklySaveData();
+        ValidateDailySaveData();
+    }
+
+    private void ValidateWeeklySaveData()
     {
         if (SavedQuests.Find(State, daily: false) is null)
         {
             ResetWeeklyQuests();
             ResetDailyQuests();
         }
-        else if (SavedQuests.Find(State, daily: true) is null)
+    }
+
+    private void ValidateDailySaveData()
+    {
+        if (SavedQuests.Find(State, daily: true) is null)
         {
             ResetDailyQuests();
         }
@@ -154,6 +165,10 @@ public sealed class QuestsManager : Singleton<QuestsManager>
         SaveManager.Instance.Save();
         Load(daily);
     }
+
+    private void LoadDailyQuests() => Load(daily: true);
+
+    private void LoadWeeklyQuests() => Load(daily: false);
 
     private void Load(bool daily)
     {

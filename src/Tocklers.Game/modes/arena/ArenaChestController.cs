@@ -64,7 +64,11 @@ public sealed partial class ArenaChestController : TocklerNetworkBehaviour, IGam
     {
         if (ReadyToOpen())
         {
-            CheckForPickupIfDue();
+            if (Time.Elapsed - _lastCheckTime > _pickupCheckInterval)
+            {
+                CheckForPickup();
+            }
+
             CalculatePickup();
         }
 
@@ -81,13 +85,10 @@ public sealed partial class ArenaChestController : TocklerNetworkBehaviour, IGam
         _indicator.SetActive(!Opened && IsUnlocked);
     }
 
-    private void CheckForPickupIfDue()
+    private void CheckForPickup()
     {
-        if (Time.Elapsed - _lastCheckTime > _pickupCheckInterval)
-        {
-            _lastCheckTime = Time.Elapsed;
-            _openingPlayer = FindSoleOwnerInRange();
-        }
+        _lastCheckTime = Time.Elapsed;
+        _openingPlayer = FindSoleOwnerInRange();
     }
 
     private Player? FindSoleOwnerInRange()

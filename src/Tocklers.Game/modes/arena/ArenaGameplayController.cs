@@ -49,9 +49,11 @@ public sealed partial class ArenaGameplayController : ModeGameplayController
     {
         if (ArenaMatchController.ArenaInstance is { IsAlone: true } host && PlayersJoined < Seats)
         {
-            SpawnPlayer(AIPlayerId, host.Difficulty, aiControlled: true);
+            AddAIPlayer(host);
         }
     }
+
+    public void AddAIPlayer(ArenaMatchController host) => SpawnPlayer(AIPlayerId, host.Difficulty, aiControlled: true);
 
     public void SpawnChest(ArenaLayoutChest chest)
     {
@@ -201,8 +203,11 @@ public sealed partial class ArenaGameplayController : ModeGameplayController
     private IEnumerator<Wait> PickAICharacterRoutine()
     {
         yield return Wait.RealSeconds(Rng.Range(ShortestAIPickSeconds, LongestAIPickSeconds));
-        EnemyPlayer.SelectedCharacter = TocklerConfiguration.Instance.CharactersConfiguration.Characters[0].CharacterId;
+        PickAICharacter();
     }
+
+    private void PickAICharacter() =>
+        EnemyPlayer.SelectedCharacter = TocklerConfiguration.Instance.CharactersConfiguration.Characters[0].CharacterId;
 
     private void CheckSpawnStart()
     {
@@ -218,7 +223,7 @@ public sealed partial class ArenaGameplayController : ModeGameplayController
 
     private void RoundStageChanged()
     {
-        Log.Info($"{nameof(ArenaGameplayController)} Round stage changed to {StageRound}");
+        Log.Info($"ArenaGameplayController Round stage changed to {StageRound}");
         _roundStageLocal = StageRound;
         if (StageRound == RoundStage.SELECT)
         {
@@ -244,6 +249,7 @@ public sealed partial class ArenaGameplayController : ModeGameplayController
         var character = TocklerConfiguration.Instance.CharactersConfiguration.FindPlayerCharacter(player.SelectedCharacter);
         if (player.HasStateAuthority && !player.CharacterSpawned && character is not null)
         {
+            // Facing up the field when whether the player is local equals whether the local player is on the bottom side.
             var isBottom = player == LocalPlayer == IsLocalPlayerBottom;
             StartRoutine(SpawnPlayerRoutine(player, character, GetSpawnPosition(player), isBottom ? Quaternion.Identity : FacingDown));
         }

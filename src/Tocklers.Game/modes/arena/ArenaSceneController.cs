@@ -18,15 +18,19 @@ public sealed class ArenaSceneController : IngameSceneController
         AudioManager.Instance.PlayMusic(_soundtrack);
     }
 
-    private void SpawnLayout()
+    private void SpawnSceneNetworkObjects()
     {
-        Layout = TocklerConfiguration.Instance.ArenaConfiguration.Layouts[Arena.ArenaLayoutIndex].Prefab.Instantiate(Transform);
-        Layout.Build();
         if (Arena.HasStateAuthority)
         {
             Layout.Chests.ForEach(Arena.SpawnChest);
         }
+    }
 
+    private void SpawnLayout()
+    {
+        Layout = TocklerConfiguration.Instance.ArenaConfiguration.Layouts[Arena.ArenaLayoutIndex].Prefab.Instantiate(Transform);
+        Layout.Build();
+        SpawnSceneNetworkObjects();
         BuildPlayArea(Transform);
         if (!Arena.IsLocalPlayerBottom)
         {

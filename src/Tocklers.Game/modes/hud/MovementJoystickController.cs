@@ -18,6 +18,9 @@ public sealed class MovementJoystickController : Component, IPointerDownHandler,
     /// <summary>The deflection, at most 1 long. Keys are read when asked for, as characters move before any update runs.</summary>
     public static Vector2 Input => _shown is null ? Vector2.Zero : _shown._held ? _shown._drag : ReadKeysAndPad();
 
+    /// <summary>The player holds the stick, a movement key or the pad's stick, even before there is a character to steer.</summary>
+    public static bool IsSteering => _shown?._held == true || ReadKeysAndPad() != Vector2.Zero;
+
     public void OnPointerDown(PointerEvent pointer)
     {
         _held = true;

@@ -46,7 +46,7 @@ public sealed class MissionMatchController : SoloMatchController
     {
         if (TryLeaveScene())
         {
-            TocklerSceneManager.Instance.OpenMission(DespawnEverything);
+            TocklerSceneManager.Instance.OpenMission(MissionRestartTask);
         }
     }
 
@@ -56,7 +56,9 @@ public sealed class MissionMatchController : SoloMatchController
         controller.InitialiseNetworkState(MissionConfiguration.MaxRounds);
     }
 
-    protected override void Load()
+    protected override void Load() => LoadMission();
+
+    private void LoadMission()
     {
         MissionConfiguration = ChooseMission(MissionsManager.GetCurrentWorld(), MissionsManager.GetCurrentLevel());
         Difficulty = (byte)ChooseDifficulty();
@@ -75,7 +77,7 @@ public sealed class MissionMatchController : SoloMatchController
                 return variant;
             }
 
-            Log.Error($"Failed to fetch variant B for {variantKey}");
+            Log.Error($"Failed to fetch variant B for MissionAB_{world}_{level}");
         }
 
         var mission = missions.GetLevel(world, level);
@@ -116,7 +118,7 @@ public sealed class MissionMatchController : SoloMatchController
         }
     }
 
-    private void DespawnEverything()
+    private void MissionRestartTask()
     {
         foreach (var networkObject in Scene.FindAll<NetworkObject>(includeInactive: true))
         {

@@ -43,7 +43,15 @@ public sealed class BossfightSpecialBehaviour : BossScript
 
     private void BossStateChanged(CharacterController boss)
     {
-        if (boss.State != EntityState.DEAD || !TryStartEnding())
+        if (boss.State == EntityState.DEAD)
+        {
+            BossDied(boss);
+        }
+    }
+
+    private void BossDied(CharacterController boss)
+    {
+        if (!TryStartEnding())
         {
             return;
         }

@@ -60,8 +60,7 @@ public abstract class MissionScript : LevelSpecialBehaviour
 
     private static bool IsPicking() => Offer.SceneObject.ActiveInHierarchy;
 
-    private static bool IsSteering() =>
-        Mission.LocalPlayer.CurrentCharacter.Exists() && !GameplayTimeController.Instance.IsPaused() && MovementJoystickController.Input != Vector2.Zero;
+    private static bool IsSteering() => !GameplayTimeController.Instance.IsPaused() && MovementJoystickController.IsSteering;
 
     /// <summary>Cuts to a shot of the position, and gives the marker that the camera now follows.</summary>
     protected static Transform CutCameraTo(Vector3 position)

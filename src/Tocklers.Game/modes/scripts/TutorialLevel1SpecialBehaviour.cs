@@ -53,9 +53,11 @@ public sealed class TutorialLevel1SpecialBehaviour : MissionScript
     {
         if (Mission.RoundIndex == 1)
         {
-            Run(DialogueRoutine(_messagesPlayerDeath, dim: true, RemarkDelaySeconds));
+            PlayerDeathMessage();
         }
     }
+
+    private void PlayerDeathMessage() => Run(DialogueRoutine(_messagesPlayerDeath, dim: true, RemarkDelaySeconds));
 
     public override void OnRewindEnd()
     {

@@ -31,9 +31,11 @@ public sealed class TutorialLevel2SpecialBehaviour : MissionScript
     {
         if (Mission.RoundIndex == 1)
         {
-            Run(DialogueRoutine(_messagesPlayerDeath, dim: false, RemarkDelaySeconds));
+            PlayerDeathMessage();
         }
     }
+
+    private void PlayerDeathMessage() => Run(DialogueRoutine(_messagesPlayerDeath, dim: false, RemarkDelaySeconds));
 
     public override void OnRoundStarted()
     {

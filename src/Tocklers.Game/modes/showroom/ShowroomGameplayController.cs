@@ -21,14 +21,16 @@ public sealed class ShowroomGameplayController : GameplayController
 
     public override Vector3 GetCameraOffsetTarget() => new(-6f, 0f, 20f);
 
-    public override Vector3 GetSpawnPosition() => Room.SpawnPoint.Position;
+    public override Vector3 GetSpawnPosition() => Room.SpawnPosition;
 
     public override void Spawned()
     {
         base.Spawned();
         DisableTimer();
-        EnemyAiPlayer = SpawnPlayer(DummyOwnerId, averagePower: 1, aiControlled: true);
+        SpawnEnemyAIPlayer();
     }
+
+    private void SpawnEnemyAIPlayer() => EnemyAiPlayer = SpawnPlayer(DummyOwnerId, averagePower: 1, aiControlled: true);
 
     public override void NewGameStarted() => StartRoutine(SpawnDummies());
 

@@ -19,7 +19,9 @@ public sealed class ShowroomMatchController : SoloMatchController
         ExitToMenu();
     }
 
-    protected override void Load()
+    protected override void Load() => LoadShowroom();
+
+    private void LoadShowroom()
     {
         Runner.StartSinglePlayer();
         TocklerSceneManager.Instance.OpenShowroom();

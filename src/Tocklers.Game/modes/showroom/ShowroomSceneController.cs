@@ -14,6 +14,8 @@ public sealed class ShowroomSceneController : IngameSceneController
 
     [Authored] public Transform SpawnPoint { get; private set; } = null!;
 
+    public Vector3 SpawnPosition => SpawnPoint.Position;
+
     /// <summary>The training dummies.</summary>
     [Authored] public List<Vector3> Enemy1Positions { get; private set; } = [];
 

@@ -22,6 +22,22 @@ public sealed class DailyRewardsTests
     }
 
     [Fact]
+    public void The_coins_fly_once_the_window_is_closed_so_as_not_to_cross_its_title()
+    {
+        using var game = new MenuVisit();
+        game.Click("Daily");
+        game.Click("Today");
+        game.Run(3f);
+
+        Assert.Equal((50, 0), (game.Save.sc, CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.SOFT)));
+        Assert.False(game.Menu.RunningMenuOpenActions);
+
+        game.Press(Key.Escape);
+        game.Run(3f);
+        Assert.Equal(50, CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.SOFT));
+    }
+
+    [Fact]
     public void A_reward_is_kept_and_not_offered_again_when_the_game_closes_right_after_the_click()
     {
         using var game = new MenuVisit();

@@ -7,6 +7,8 @@ public sealed class ProfileTests
     [InlineData("SeventeenLetters!", "NicknameLong")]
     [InlineData("<size=9>x", "NicknameInvalid")]
     [InlineData("oFuCko", "NicknameInvalid")]
+    [InlineData("Bob\u200BBob", "NicknameInvalid")]
+    [InlineData("\u202EBobby", "NicknameInvalid")]
     public void A_faulty_nickname_is_refused_with_the_reason(string name, string reason)
     {
         using GameDriver game = TestGame.InMenu();

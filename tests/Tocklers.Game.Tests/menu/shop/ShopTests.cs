@@ -68,7 +68,7 @@ public sealed class ShopTests
         using var game = OpenShop(save => save.sc = 1000);
         game.ScrollToAndTap(Deals[0]);
         string question = Scene.Find<PurchaseConfirmDialogController>()!.GetComponentsInChildren<Label>().Select(label => label.Text).First(text => text.Contains('?'));
-        Assert.Matches(@"^Do you want to buy 50 × \w+ card\?$", question);
+        Assert.Matches(@"^Do you want to buy 50 \w+ cards\?$", question);
         game.Click(Pay);
 
         game.ComeBackAfter(TimeSpan.FromHours(1));

@@ -92,6 +92,43 @@ public sealed class StartUpTests : IDisposable
         game.RunUntil(() => game.CanClick(button), seconds: 1f);
     }
 
+    [Theory]
+    [InlineData("Login", BackendErrorCode.TooManyAttempts, "TooManyAttempts")]
+    [InlineData("Register", BackendErrorCode.TooManyAttempts, "TooManyAttempts")]
+    [InlineData("Register", BackendErrorCode.LimitReached, "AccountLimit")]
+    public void A_limit_of_the_backend_is_told_as_such_and_not_as_a_lost_connection(string button, BackendErrorCode code, string toastKey)
+    {
+        using var game = new GameDriver(_backend.Options);
+        game.ExpectError("with email failed");
+        _backend.Fault = request => request is SignInWithEmailRequest or RegisterWithEmailRequest ? code : null;
+        game.PassAgeGate();
+        game.EnterCredentials(Email, Password);
+
+        game.Click(button);
+
+        var toast = TocklerSceneController.Instance.ToastMessageController!.GetComponentInChildren<Label>();
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedString(toastKey), toast?.Text);
+        Assert.DoesNotContain("connect", toast?.Text ?? "", StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Theory]
+    [InlineData(BackendErrorCode.LimitReached, "AccountLimit")]
+    [InlineData(BackendErrorCode.TooManyAttempts, "TooManyAttempts")]
+    public void A_guest_turned_away_by_a_limit_hears_why_and_may_still_play_offline(BackendErrorCode code, string textKey)
+    {
+        using var game = new GameDriver(_backend.Options);
+        game.ExpectError("Login failure");
+        _backend.Fault = request => request is SignInWithDeviceRequest ? code : null;
+        game.PassAgeGate();
+
+        game.Click("Guest");
+        game.RunUntil(() => game.CanClick("Offline"));
+
+        Assert.Equal((StringTable.Get("SignInRefusedTitle"), StringTable.Get(textKey)), (Shown("NetworkError/Title"), Shown("NetworkError/Text")));
+        game.Click("Offline");
+        game.RunUntil(() => Scene.ActiveIndex == SceneIndex.Mission);
+    }
+
     [Fact]
     public void Game_services_find_the_same_account_after_the_save_is_deleted()
     {
@@ -208,4 +245,6 @@ public sealed class StartUpTests : IDisposable
         game.RunUntil(() => signIn.IsCompleted);
         return signIn.Result.Value!.PlayerData.Count > 0;
     }
+
+    private static string Shown(string path) => Scene.Find<SplashSceneController>()!.Transform.Find(path)!.RequireComponent<Label>().Text;
 }

@@ -45,8 +45,8 @@ public sealed class TutorialLevelTests
     {
         using var game = TestGame.InMission(1, 0);
         game.Pick(Yard.Pip);
-        game.RunUntil(() => game.LiveCharacter != null);
         game.Hold(Key.W);
+        game.RunUntil(() => game.LiveCharacter != null);
         float start = game.LiveCharacter!.Position.Z;
 
         game.Run(2f);

@@ -49,6 +49,9 @@ public sealed class CollectionChapter : ITourChapter
 
     private static void VisitChests(Tour tour, GameDriver game)
     {
+        // The return from the showroom switches the panel, which looks at the queue once more when the menu has settled; a chest
+        // given before that look would find the queue called idle under it, and a hand cannot be that quick.
+        game.Run(0.5f);
         foreach (Lootbox box in TocklerConfiguration.Instance.LootboxesConfiguration.Lootboxes)
         {
             game.ClearPopUps();
