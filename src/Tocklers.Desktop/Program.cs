@@ -33,12 +33,12 @@ internal static class Program
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         window.SetIcon(Content.FindFile("splash/mascot.svg"));
+        window.SyncToDisplay();
         RunFrames(loop, window);
     }
 
     private static void RunFrames(GameLoop loop, GameWindow window)
     {
-        GameWindow.SyncToDisplay();
         var pacer = new FramePacer();
         while (!App.QuitRequested)
         {

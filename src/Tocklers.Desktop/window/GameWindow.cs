@@ -17,7 +17,9 @@ public sealed unsafe class GameWindow : IDisposable
     private const int IconPixels = 128;
 
     private readonly SDL_GLContextState* _context;
-    private readonly FrameRenderer _renderer;
+    private readonly Task<FrameRenderer> _preparedRenderer;
+    private FrameRenderer? _renderer;
+    private bool _syncsToDisplay;
 
     /// <param name="size">The window's size; without one it stands upright and is fitted to the display.</param>
     /// <exception cref="StartException">There is no display, or no OpenGL 3.3.</exception>
@@ -42,7 +44,10 @@ public sealed unsafe class GameWindow : IDisposable
         RefuseWhatTheDriverCannotDraw(width, height);
         SDL_SetWindowMinimumSize(Handle, MinSidePoints, MinSidePoints);
         SDL_GL_SetSwapInterval(0);
-        _renderer = new FrameRenderer(name => SDL_GL_GetProcAddress(name));
+
+        // Compiling the renderer's shaders takes a while, which the game spends on its first frame meanwhile.
+        SDL_GL_MakeCurrent(Handle, null);
+        _preparedRenderer = Task.Factory.StartNew(PrepareRenderer, TaskCreationOptions.LongRunning);
     }
 
     /// <summary>The one sentence for a size larger than the driver can draw, which would otherwise bring the driver down.</summary>
@@ -67,15 +72,15 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws the game as it now stands and puts it on the screen.</summary>
     public void Draw()
     {
-        _renderer.Draw(Screen.Width, Screen.Height);
+        Renderer.Draw(Screen.Width, Screen.Height);
         SDL_GL_SwapWindow(Handle);
     }
 
     /// <summary>Draws the game as it now stands and returns the picture, which the caller owns.</summary>
     public SKImage Capture()
     {
-        _renderer.Draw(Screen.Width, Screen.Height);
-        var picture = _renderer.ReadScreen(Screen.Width, Screen.Height);
+        Renderer.Draw(Screen.Width, Screen.Height);
+        var picture = Renderer.ReadScreen(Screen.Width, Screen.Height);
         SDL_GL_SwapWindow(Handle);
         return picture;
     }
@@ -89,6 +94,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Resize((int Width, int Height) size)
     {
+        _ = Renderer;
         SDL_SetWindowSize(Handle, size.Width, size.Height);
         SDL_SyncWindow(Handle);
         SDL_PumpEvents();
@@ -99,14 +105,26 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
-        _renderer.Dispose();
+        ((IAsyncResult)_preparedRenderer).AsyncWaitHandle.WaitOne();
+        if (_preparedRenderer.IsCompletedSuccessfully)
+        {
+            Renderer.Dispose();
+        }
+
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
     /// <summary>Makes <see cref="Draw"/> wait for the display's refresh, where the driver can.</summary>
-    internal static void SyncToDisplay() => SDL_GL_SetSwapInterval(1);
+    internal void SyncToDisplay()
+    {
+        _syncsToDisplay = true;
+        if (_renderer != null)
+        {
+            SDL_GL_SetSwapInterval(1);
+        }
+    }
 
     internal void SetIcon(string? svgPath)
     {
@@ -136,6 +154,37 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var density = SDL_GetWindowPixelDensity(Handle);
         return new Vector2(x * density, PixelSize.Height - y * density);
+    }
+
+    /// <summary>The renderer, once it is ready, with the context on the calling thread, which must be the main one.</summary>
+    /// <exception cref="StartException">There is no OpenGL 3.3 after all.</exception>
+    private FrameRenderer Renderer
+    {
+        get
+        {
+            if (_renderer == null)
+            {
+                FrameRenderer prepared = _preparedRenderer.GetAwaiter().GetResult();
+                SDL_GL_MakeCurrent(Handle, _context);
+                SDL_GL_SetSwapInterval(_syncsToDisplay ? 1 : 0);
+                _renderer = prepared;
+            }
+
+            return _renderer;
+        }
+    }
+
+    private FrameRenderer PrepareRenderer()
+    {
+        SDL_GL_MakeCurrent(Handle, _context);
+        try
+        {
+            return new FrameRenderer(name => SDL_GL_GetProcAddress(name));
+        }
+        finally
+        {
+            SDL_GL_MakeCurrent(Handle, null);
+        }
     }
 
     private void RefuseWhatTheDriverCannotDraw(int width, int height)

@@ -48,4 +48,32 @@ public sealed class PaintingTests
         UiPainter.Paint(canvas);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
+
+    [Fact]
+    public void A_number_that_goes_back_and_forth_is_drawn_again_without_garbage()
+    {
+        using var screen = new TestScreen("""
+            Total: { Label: { text: "12", size: 200, outline: 6 } }
+            """);
+        var label = screen["Total"].RequireComponent<Label>();
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        foreach (string shown in new[] { "12", "11", "12", "11" })
+        {
+            label.Text = shown;
+            UiPainter.Paint(canvas);
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        label.Text = "12";
+        UiPainter.Paint(canvas);
+        label.Text = "11";
+        UiPainter.Paint(canvas);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+
+        using SKBitmap eleven = screen.Paint();
+        label.Text = "12";
+        using SKBitmap twelve = screen.Paint();
+        Assert.NotEqual(eleven.Pixels, twelve.Pixels);
+    }
 }

@@ -7,6 +7,9 @@ internal struct RasterScale
     private const float MaxStretch = 1.3f;
     private const int FramesToSettle = 6;
 
+    // A sign in the world comes to rest at a slightly different size wherever its owner stops; that little does not show.
+    private const float SignTolerance = 0.03f;
+
     private float _chosen;
     private float _last;
     private int _restingFrames;
@@ -16,7 +19,7 @@ internal struct RasterScale
         var scale = brush.PixelsPerUnit;
         _restingFrames = Math.Abs(scale - _last) < Tolerance ? _restingFrames + 1 : 0;
         _last = scale;
-        if (_restingFrames == FramesToSettle)
+        if (_restingFrames == FramesToSettle && !(brush.IsPaintingSigns && Math.Abs(scale - _chosen) <= _chosen * SignTolerance))
         {
             _chosen = scale;
         }

@@ -27,6 +27,9 @@ internal sealed class UiBrush
 
     public float PixelsPerUnit { get; private set; }
 
+    /// <summary>True while the signs that stand in the world are painted, which move about in perspective.</summary>
+    public bool IsPaintingSigns { get; set; }
+
     public void Begin(SKCanvas canvas) => _canvas = canvas;
 
     public void SetSpace(SKMatrix matrix)

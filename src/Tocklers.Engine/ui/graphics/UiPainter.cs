@@ -50,10 +50,13 @@ public static class UiPainter
         }
 
         Signs.Sort(static (a, b) => a.Rank != b.Rank ? a.Rank.CompareTo(b.Rank) : b.Depth.CompareTo(a.Depth));
+        Brush.IsPaintingSigns = true;
         foreach (Sign sign in Signs)
         {
             Paint(sign.Rect, sign.ToScreen, opacity: 1, highlight: 0);
         }
+
+        Brush.IsPaintingSigns = false;
     }
 
     private static void Paint(UiRect rect, Matrix3x2 toScreen, float opacity, float highlight)

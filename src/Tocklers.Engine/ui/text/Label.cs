@@ -20,6 +20,10 @@ public sealed class Label : Graphic
     /// <summary>Off for text that players write, whose tags must show as typed.</summary>
     [Authored] private bool _richText = true;
 
+    // A number that goes back and forth, such as a health bar's, is shown again from what was made for it before.
+    private const int RecentTexts = 4;
+
+    private readonly List<Rendering> _recent = [];
     private TextLayout? _layout;
     private Vector2 _layoutBox;
     private TextPicture? _picture;
@@ -32,8 +36,10 @@ public sealed class Label : Graphic
         {
             if (value != _text)
             {
+                KeepRendering();
                 _text = value ?? "";
                 _layout = null;
+                TakeRendering();
             }
         }
     }
@@ -88,7 +94,12 @@ public sealed class Label : Graphic
         _picture.Draw(brush, new SKPoint(area.Left + _outline + slack.X * alignment.X, area.Top + slack.Y * (1 - alignment.Y)), Color.A);
     }
 
-    protected override void OnDestroy() => DropPicture();
+    protected override void OnDestroy()
+    {
+        DropPicture();
+        _recent.ForEach(rendering => rendering.Picture?.Dispose());
+        _recent.Clear();
+    }
 
     private TextLayout LayoutFor(Vector2 size)
     {
@@ -106,9 +117,41 @@ public sealed class Label : Graphic
         return _layout;
     }
 
+    private void KeepRendering()
+    {
+        if (_layout is null)
+        {
+            return;
+        }
+
+        if (_recent.Count == RecentTexts)
+        {
+            _recent[0].Picture?.Dispose();
+            _recent.RemoveAt(0);
+        }
+
+        _recent.Add(new Rendering(_text, _layout, _layoutBox, _picture));
+        _picture = null;
+    }
+
+    private void TakeRendering()
+    {
+        for (int i = 0; i < _recent.Count; i++)
+        {
+            if (_recent[i].Text == _text)
+            {
+                (_, _layout, _layoutBox, _picture) = _recent[i];
+                _recent.RemoveAt(i);
+                return;
+            }
+        }
+    }
+
     private void DropPicture()
     {
         _picture?.Dispose();
         _picture = null;
     }
+
+    private readonly record struct Rendering(string Text, TextLayout Layout, Vector2 Box, TextPicture? Picture);
 }

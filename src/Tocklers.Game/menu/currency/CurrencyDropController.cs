@@ -37,8 +37,7 @@ public sealed class CurrencyDropController : Component
         _currencyType = type;
         Appear(start, amount);
         AudioManager.Instance.CurrencyDropSpawn(type);
-
-        SpawnImages(type, amount, this.UiRect.ScreenToLocal(target.Center.XY));
+        StartRoutine(DropsRoutine(this.UiRect.ScreenToLocal(target.Center.XY), type, amount));
     }
 
     /// <summary>
@@ -63,7 +62,11 @@ public sealed class CurrencyDropController : Component
     }
 
     /// <summary>Cards are added at once, so only their amount pops up.</summary>
-    public void InitialiseCharacter(UiRect start, int amount) => Appear(start, amount);
+    public void InitialiseCharacter(UiRect start, int amount)
+    {
+        Appear(start, amount);
+        StartRoutine(TocklerHelper.WaitAndExecute(DestroyDrop, LifetimeSeconds));
+    }
 
     protected override void OnDestroy()
     {
@@ -89,19 +92,38 @@ public sealed class CurrencyDropController : Component
         _totalAmountToGive = amount;
         Transform.Position = start.Center;
         SceneObject.SetActive(true);
-        StartRoutine(ShowAmountRoutine(amount));
-        StartRoutine(TocklerHelper.WaitAndExecute(DestroyDrop, LifetimeSeconds));
+        StartRoutine(ShowAmount(amount));
     }
 
-    private void SpawnImages(CurrencyType type, int amount, Vector2 destination)
+    /// <summary>
+    /// Sends every icon on its flight with its share. The last icon to land ends the drop; one that has not landed after the
+    /// lifetime is given up, and the destroy hook settles what it carried.
+    /// </summary>
+    private IEnumerator<Wait> DropsRoutine(Vector2 destination, CurrencyType type, int amount)
+    {
+        var shares = SplitIntoShares(amount);
+        var icons = SpawnImages(type, shares.Length);
+        for (var i = 0; i < icons.Count; i++)
+        {
+            StartRoutine(DropRoutine(icons[i], destination, shares[i]));
+        }
+
+        yield return Wait.RealSeconds(LifetimeSeconds);
+        DestroyDrop();
+    }
+
+    private List<UiRect> SpawnImages(CurrencyType type, int count)
     {
         _image.Sprite = CurrencyManager.Instance.GetCurrencySprite(type);
-        foreach (var share in SplitIntoShares(amount))
+        var icons = new List<UiRect>(count);
+        for (var i = 0; i < count; i++)
         {
             var icon = _image.Instantiate(_image.Transform.Parent);
             icon.Transform.SetAsFirstSibling();
-            StartRoutine(DropRoutine(icon.UiRect, destination, share));
+            icons.Add(icon.UiRect);
         }
+
+        return icons;
     }
 
     private void DestroyDrop() => SceneObject.Destroy();
@@ -144,9 +166,15 @@ public sealed class CurrencyDropController : Component
         }
     }
 
-    private IEnumerator<Wait> ShowAmountRoutine(int amount)
+    private IEnumerator<Wait> ShowAmount(int amount)
     {
         _countText.Text = $"+{amount}";
+        yield return Wait.For(ScaleAndMove());
+    }
+
+    /// <summary>Pops the amount's label out to a random spot, then lets it rise and fade.</summary>
+    private IEnumerator<Wait> ScaleAndMove()
+    {
         var group = _countText.Transform.Parent!.RequireComponent<CanvasGroup>();
         var popped = new Vector2(Rng.Range(-LabelScatter, LabelScatter), Rng.Range(-LabelScatter, LabelScatter));
 

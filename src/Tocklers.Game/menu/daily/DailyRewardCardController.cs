@@ -20,6 +20,8 @@ public sealed class DailyRewardCardController : RewardCardController
     public void Initialise(int day)
     {
         _dayText?.Text = $"{LocalizationManager.Instance.GetLocalizedString("Day")} {day}";
-        InitialiseRewardCard(Rewards[day - 1]);
+        SetReward(day);
     }
+
+    private void SetReward(int day) => InitialiseRewardCard(Rewards[day - 1]);
 }

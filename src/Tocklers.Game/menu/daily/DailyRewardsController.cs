@@ -91,7 +91,7 @@ public sealed class DailyRewardsController : TocklerUIWindow
     private void RenderCards()
     {
         StopAllRoutines();
-        StartRoutine(Countdown.Run(GetTimeToNextReward(), ShowTimeLeft, ShowNewDay));
+        StartRoutine(TimerRoutine());
 
         int today = GetCurrentRewardIndex();
         _cards.DestroyAll();
@@ -102,6 +102,9 @@ public sealed class DailyRewardsController : TocklerUIWindow
 
         _cards[^1].Transform.SetParent(_day7Container.Transform, keepWorld: false);
     }
+
+    /// <summary>Counts down to the next day in the player's country, and then shows its rewards.</summary>
+    private IEnumerator<Wait> TimerRoutine() => Countdown.Run(GetTimeToNextReward(), ShowTimeLeft, ShowNewDay);
 
     private void ShowTimeLeft(string time) => _timerText.Text = $"{LocalizationManager.Instance.GetLocalizedString("NextRewardIn")} {time}";
 

@@ -66,13 +66,16 @@ public sealed class MissionCapsuleRewardButtonController : Component
         _slider.SceneObject.SetActive(!resting);
         if (resting)
         {
-            StartRoutine(Countdown.Run(GetTimeToReset(), ShowTimeLeft, Refresh));
+            StartRoutine(ResetTimer());
         }
         else
         {
             RefreshRewards();
         }
     }
+
+    /// <summary>The countdown of the rest, after which a new run of the bar starts.</summary>
+    private IEnumerator<Wait> ResetTimer() => Countdown.Run(GetTimeToReset(), ShowTimeLeft, Refresh);
 
     private void ShowTimeLeft(string time) => _timerText.Text = $"{LocalizationManager.Instance.GetLocalizedString("Rewards in")} {time}";
 

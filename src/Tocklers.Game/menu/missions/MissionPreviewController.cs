@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tocklers.Game.Menu;
 
 /// <summary>The next mission's level, standing still behind the menu under a camera that the player can drag about.</summary>
@@ -36,9 +38,9 @@ public sealed class MissionPreviewController : Component
         MissionsConfiguration campaign = TocklerConfiguration.Instance.MissionsConfiguration;
         MissionConfiguration mission = campaign.GetLevel(MissionsManager.GetCurrentWorld(), MissionsManager.GetCurrentLevel());
         BuildLevel(mission);
-        _bounds = new PreviewBounds(mission.Room);
+        CalculateBounds(mission.Room);
         _camera.Transform.Rotation = GameplayCameraController.CameraRotation;
-        _targetPosition = _bounds.Clamp(new Vector3(_bounds.Centre.X, CameraHeightMetres, _bounds.Centre.Y), _camera);
+        _targetPosition = ClampPosition(new Vector3(_bounds.Centre.X, CameraHeightMetres, _bounds.Centre.Y));
         _camera.Transform.Position = _targetPosition;
     }
 
@@ -48,10 +50,16 @@ public sealed class MissionPreviewController : Component
         {
             Vector3 position = _camera.Transform.Position;
             Vector3 glided = Vector3.SmoothDamp(position, _targetPosition, ref _currentVelocity, _smoothTime, Time.DeltaTime);
-            _targetPosition = _bounds.Clamp(_targetPosition, _camera);
-            _camera.Transform.Position = _bounds.Clamp(glided, _camera);
+            _targetPosition = ClampPosition(_targetPosition);
+            _camera.Transform.Position = ClampPosition(glided);
         }
     }
+
+    [MemberNotNull(nameof(_bounds))]
+    private void CalculateBounds(LevelLayoutData room) => _bounds = new PreviewBounds(room);
+
+    /// <summary>Where the camera may stand instead, so that the band of the view that the menu leaves open stays on the level.</summary>
+    private Vector3 ClampPosition(Vector3 position) => _bounds?.Clamp(position, _camera) ?? position;
 
     private void BuildLevel(MissionConfiguration mission)
     {

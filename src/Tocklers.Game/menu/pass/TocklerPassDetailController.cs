@@ -45,7 +45,7 @@ public sealed class TocklerPassDetailController : TocklerPassProgressView
         SetRewards(_rewardCards, _rewardCard, steps, gold: false);
         SetRewards(_rewardCardsGold, _rewardCardGold, steps, gold: true);
         StopRoutine(_timer);
-        _timer = StartRoutine(Countdown.Run(Pass.GetTimeToReset(), time => _timerText.Text = time, Refresh));
+        _timer = StartRoutine(TimerRoutine());
     }
 
     protected override void OnEnable()
@@ -93,6 +93,9 @@ public sealed class TocklerPassDetailController : TocklerPassProgressView
             card.SetUnclaimable();
         }
     }
+
+    /// <summary>Counts down to the season's end, and then shows the new season.</summary>
+    private IEnumerator<Wait> TimerRoutine() => Countdown.Run(Pass.GetTimeToReset(), time => _timerText.Text = time, Refresh);
 
     // The counters of the top bar lead to the shop, which this view would cover.
     private void PanelChanged(int panel) => Hide();

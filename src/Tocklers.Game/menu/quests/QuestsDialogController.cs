@@ -77,8 +77,12 @@ public sealed class QuestsDialogController : Component
 
         RefreshCompletionState();
         StopAllRoutines();
-        StartRoutine(Countdown.Run(Quests.GetTimeToReset(daily), time => _resetTime.Text = time, ShowNewQuests));
+        StartRoutine(ResetTimeRoutine());
     }
+
+    /// <summary>Counts down to the shown set's reset, and then draws the new set.</summary>
+    private IEnumerator<Wait> ResetTimeRoutine() =>
+        Countdown.Run(Quests.GetTimeToReset(_showingDaily), time => _resetTime.Text = time, ShowNewQuests);
 
     private void ShowNewQuests()
     {

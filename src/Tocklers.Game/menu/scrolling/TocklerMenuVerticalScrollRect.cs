@@ -56,25 +56,12 @@ public sealed class TocklerMenuVerticalScrollRect : Component,
             float below = ViewRect.Rect.Y - ContentBounds.Y;
             return VScrollingNeeded ? below / HiddenHeight : below > EdgeToleranceUnits ? 1f : 0f;
         }
-        set
-        {
-            this.UiRect.LayOutNow();
-            float shift = ViewRect.Rect.Y - value * HiddenHeight - ContentBounds.Y;
-            if (MathF.Abs(shift) > MoveToleranceUnits)
-            {
-                Position += shift;
-                StopMovement();
-            }
-        }
+        set => SetVerticalNormalizedPosition(value);
     }
 
     private float HiddenHeight => ContentBounds.Height - ViewRect.Height;
 
-    private float Position
-    {
-        get => Content.AnchoredPosition.Y;
-        set => Content.AnchoredPosition = Content.AnchoredPosition with { Y = value };
-    }
+    private float Position => Content.AnchoredPosition.Y;
 
     /// <summary>The content in the viewport's space, grown from its pivot to at least the viewport's height.</summary>
     private Rect ContentBounds
@@ -89,14 +76,26 @@ public sealed class TocklerMenuVerticalScrollRect : Component,
 
     public void StopMovement() => Velocity = 0f;
 
+    /// <summary>The scrollbar's listener: moves the content so that the view shows that share of it, and stops it there.</summary>
+    public void SetVerticalNormalizedPosition(float value)
+    {
+        this.UiRect.LayOutNow();
+        float shift = ViewRect.Rect.Y - value * HiddenHeight - ContentBounds.Y;
+        if (MathF.Abs(shift) > MoveToleranceUnits)
+        {
+            SetContentAnchoredPosition(Position + shift);
+            StopMovement();
+        }
+    }
+
     /// <summary>Shows a part of the content at once, as far as the ends allow.</summary>
     /// <param name="alignment">1 puts it at the top of the view, 0.5 in the middle and 0 at the bottom.</param>
     public void ScrollTo(UiRect target, float alignment = 1f)
     {
         this.UiRect.LayOutNow();
         Vector3 point = target.Transform.TransformPoint(new Vector3(0f, target.Rect.Y + target.Height * alignment, 0f));
-        Position += ViewRect.Rect.Y + ViewRect.Height * alignment - ViewRect.Transform.InverseTransformPoint(point).Y;
-        Position += OffsetAfter(0f);
+        SetContentAnchoredPosition(Position + ViewRect.Rect.Y + ViewRect.Height * alignment - ViewRect.Transform.InverseTransformPoint(point).Y);
+        SetContentAnchoredPosition(Position + OffsetAfter(0f));
         StopMovement();
     }
 
@@ -113,7 +112,7 @@ public sealed class TocklerMenuVerticalScrollRect : Component,
     {
         float wanted = _contentStart + ViewRect.ScreenToLocal(pointer.Position).Y - _pointerStart;
         float offset = OffsetAfter(wanted - Position);
-        Position = wanted + offset - RubberDelta(offset, ViewRect.Height);
+        SetContentAnchoredPosition(wanted + offset - RubberDelta(offset, ViewRect.Height));
     }
 
     public void OnEndDrag(PointerEvent pointer) => _dragging = false;
@@ -122,10 +121,10 @@ public sealed class TocklerMenuVerticalScrollRect : Component,
     {
         Vector2 notches = pointer.ScrollDelta;
         _scrolling = true;
-        Position += (MathF.Abs(notches.X) > MathF.Abs(notches.Y) ? notches.X : -notches.Y) * _scrollSensitivity;
+        SetContentAnchoredPosition(Position + (MathF.Abs(notches.X) > MathF.Abs(notches.Y) ? notches.X : -notches.Y) * _scrollSensitivity);
     }
 
-    protected override void Wake() => _verticalScrollbar?.OnValueChanged.AddListener(value => VerticalNormalizedPosition = value);
+    protected override void Wake() => _verticalScrollbar?.OnValueChanged.AddListener(SetVerticalNormalizedPosition);
 
     protected override void OnDisable()
     {
@@ -175,15 +174,18 @@ public sealed class TocklerMenuVerticalScrollRect : Component,
         {
             float velocity = Velocity;
             float smoothTime = _scrolling ? _elasticity * WheelElasticityFactor : _elasticity;
-            Position = Maths.SmoothDamp(Position, Position + offset, ref velocity, smoothTime, seconds);
+            SetContentAnchoredPosition(Maths.SmoothDamp(Position, Position + offset, ref velocity, smoothTime, seconds));
             SetVelocityOrRest(velocity);
         }
         else
         {
             SetVelocityOrRest(_inertia ? Velocity * MathF.Pow(_decelerationRate, seconds) : 0f);
-            Position += Velocity * seconds;
+            SetContentAnchoredPosition(Position + Velocity * seconds);
         }
     }
+
+    /// <summary>The content moves up and down only: its sideways place stays as it is.</summary>
+    private void SetContentAnchoredPosition(float y) => Content.AnchoredPosition = Content.AnchoredPosition with { Y = y };
 
     private void SetVelocityOrRest(float velocity) => Velocity = MathF.Abs(velocity) < RestingUnitsPerSecond ? 0f : velocity;
 

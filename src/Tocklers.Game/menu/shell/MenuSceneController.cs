@@ -170,7 +170,7 @@ public sealed partial class MenuSceneController : TocklerSceneController, IBegin
             : PurchaseConfirmDialogController.PurchaseConfirmationResult.CANCEL));
     }
 
-    public void OnBeginDrag(PointerEvent pointer) => _allowThisDrag = pointer.PressTarget == _background;
+    public void OnBeginDrag(PointerEvent pointer) => _allowThisDrag = IsTopmostRaycastInThisHierarchy(pointer);
 
     public void OnDrag(PointerEvent pointer)
     {
@@ -194,6 +194,9 @@ public sealed partial class MenuSceneController : TocklerSceneController, IBegin
     protected override void SetLighting() =>
         TocklerConfiguration.Instance.MissionsConfiguration.GetWorld(MissionsManager.GetCurrentWorld())
             .ApplyLighting(MissionPreview.DirectionalLight);
+
+    /// <summary>Whether the press landed on the menu's own background, and not on a panel or a button in front of it.</summary>
+    private bool IsTopmostRaycastInThisHierarchy(PointerEvent pointer) => pointer.PressTarget == _background;
 
     private void CloseCurrentPanel() => PanelsInstantiated.GetValueOrDefault(CurrentPanel)?.SceneObject.SetActive(false);
 

@@ -54,8 +54,7 @@ public sealed class OfferStripController : Component
     /// </summary>
     public IEnumerator<Wait> RollRoutine(List<PlayerCharacter> offer)
     {
-        var reel = BuildReel(offer, CharactersManager.Instance.GetUnlockedCharacters(), GameplayController.Instance.LocalPlayer.Energy);
-        LayOut([.. reel, .. reel], (ReelLength - offer.Count) / 2, offer.Count);
+        SpawnRollCards(offer);
 
         var reelWidth = ReelLength * CardWidth;
         var startPhase = Maths.Repeat(this.UiRect.AnchoredPosition.X / reelWidth + 0.5f, 1f);
@@ -71,6 +70,13 @@ public sealed class OfferStripController : Component
         SlideTo(reelWidth / 2f);
         yield return Wait.NextFrame;
         StartRoutine(DissolveOtherCardsRoutine());
+    }
+
+    /// <summary>Lays out both copies of a new reel, the offer in the middle of the first.</summary>
+    private void SpawnRollCards(List<PlayerCharacter> offer)
+    {
+        var reel = BuildReel(offer, CharactersManager.Instance.GetUnlockedCharacters(), GameplayController.Instance.LocalPlayer.Energy);
+        LayOut([.. reel, .. reel], (ReelLength - offer.Count) / 2, offer.Count);
     }
 
     private void SlideTo(float x) => this.UiRect.AnchoredPosition = this.UiRect.AnchoredPosition.WithX(x);

@@ -39,11 +39,14 @@ public sealed class ShopDailyDealsController : Component
         }
     }
 
+    /// <summary>Counts down to the next day of the deals, and then shows that day's.</summary>
+    private IEnumerator<Wait> TimerRoutine(DateTime now) => Countdown.Run(now.Date.AddDays(1) - now, time => _timer.Text = time, Refresh);
+
     private void Refresh()
     {
         DateTime now = BackendManager.Instance.GetSafeTime();
         ResetIfDayChanged(now);
-        StartRoutine(Countdown.Run(now.Date.AddDays(1) - now, time => _timer.Text = time, Refresh));
+        StartRoutine(TimerRoutine(now));
 
         _cards.DestroyAll();
         foreach (DailyDealData deal in GetDailyDeals(State.shpDaiDl))

@@ -42,9 +42,11 @@ public abstract class CapsuleOfferView : Component
         Color color = Configuration.GetRarityColor(Box.Rarity);
         _shine.Color = new Color(color.R + shineLightening, color.G + shineLightening, color.B + shineLightening);
         _lootbox.Sprite = Box.Icon;
-        _price.SetCost(config.Price, PriceTocklerButtonController.PriceCurrency.Hard);
+        ShowPurchaseHardCurrency(config.Price);
         RefreshVideoState();
     }
+
+    protected void ShowPurchaseHardCurrency(int price) => _price.SetCost(price, PriceTocklerButtonController.PriceCurrency.Hard);
 
     protected void RefreshVideoState()
     {

@@ -16,6 +16,10 @@ public sealed class TocklerPassShopOfferController : ShopOfferController
     private void StartTimer()
     {
         TocklerPassManager.Instance.CheckExpiry();
-        StartRoutine(Countdown.Run(TocklerPassManager.Instance.GetTimeToReset(), time => _timer.Text = time, StartTimer));
+        StartRoutine(TimerRoutine());
     }
+
+    /// <summary>Counts down to the season's end, and then starts again on the new season.</summary>
+    private IEnumerator<Wait> TimerRoutine() =>
+        Countdown.Run(TocklerPassManager.Instance.GetTimeToReset(), time => _timer.Text = time, StartTimer);
 }
