@@ -157,12 +157,13 @@ public sealed class SaveFiles(string folder, SaveDisk disk)
         }
     }
 
-    // A temporary file beside a damaged save is a whole write that was not yet renamed; otherwise the backup is the newest whole state.
+    // A temporary file beside a damaged save is a whole write that was not yet renamed; otherwise the backup is the newest whole state,
+    // and the legacy file the last resort.
     private PlayerState? RecoverFromCopies()
     {
-        var state = ReadCopy(TempPath) ?? ReadCopy(BackupPath);
+        var state = ReadCopy(TempPath) ?? ReadCopy(BackupPath) ?? ReadLegacy();
         RecoveredFromCopy = state is not null;
-        return state ?? ReadLegacy();
+        return state;
     }
 
     private PlayerState? ReadCopy(string path)

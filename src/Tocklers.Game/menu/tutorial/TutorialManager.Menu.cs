@@ -53,9 +53,11 @@ public sealed partial class TutorialManager
         _guidedMenu = menu;
         var spotlight = new TutorialSpotlight(menu, this);
         TocklerPassDetailController detail = menu.TocklerPassDetail;
+        TocklerPassButtonController? passButton = null;
         while (!detail.SceneObject.ActiveSelf)
         {
-            spotlight.Follow(Scene.Find<TocklerPassButtonController>(includeInactive: true)?.Button);
+            passButton = passButton.OrNull() ?? Scene.Find<TocklerPassButtonController>(includeInactive: true);
+            spotlight.Follow(passButton?.Button);
             yield return Wait.NextFrame;
         }
 
@@ -122,9 +124,14 @@ public sealed partial class TutorialManager
         _guidedMenu = null;
     }
 
-    // The walk-through must end in an upgrade, whatever the player spent on the way.
+    // The walk-through must end in an upgrade, whatever the player spent on the way; one made meanwhile is not paid for twice.
     private static void TopUpForFirstUpgrade()
     {
+        if (CharactersManager.Instance.GetCharacterPower(TutorialCharacter) != 1)
+        {
+            return;
+        }
+
         int cardsShort = GetFirstUpgradeCards(TutorialCharacter) - CharactersManager.Instance.GetCharacterCards(TutorialCharacter);
         if (cardsShort > 0)
         {

@@ -86,6 +86,20 @@ public sealed class SaveFormatTests
     }
 
     [Fact]
+    public void A_damaged_save_with_no_copy_beside_it_goes_on_from_the_enciphered_one_and_says_so()
+    {
+        using var game = TestGame.Bare();
+        game.ExpectError("Failed to load save");
+        File.WriteAllText(Path.Combine(game.DataFolder, "qvxzjf"), Encipher("""{"hc":77,"missCnt":3}""").Replace('+', ' '));
+        File.WriteAllBytes(Path.Combine(game.DataFolder, "socialCache"), [0xc1]);
+
+        Assert.Equal(77, game.Save.hc);
+        Assert.Equal(
+            SaveNotice.Format("SaveDamagedKept", 3, 0, 77, Path.Combine(game.DataFolder, "socialCache.unread1")),
+            SaveNotice.Describe());
+    }
+
+    [Fact]
     public void A_dictionary_rebuilt_from_lists_keeps_the_first_of_equal_keys_and_refuses_uneven_lists()
     {
         var dictionary = new SerializableDictionary<int, int> { [3] = 1 };
