@@ -2,55 +2,81 @@ using Silk.NET.OpenGL;
 
 namespace Tocklers.Desktop;
 
-/// <summary>Draws what the sun sees into a depth map, from which the meshes learn where they lie in shadow.</summary>
+/// <summary>
+/// Draws what the sun sees into a depth map, from which the meshes learn where they lie in shadow. The still scenery's depth is
+/// kept in a wider map between frames, and each frame's map starts as a copy of it.
+/// </summary>
 internal sealed class ShadowPass
 {
     private const float FacetErrorTexels = 1.6f;
 
+    /// <summary>How far the kept map reaches beyond a frame's on each side, as a share of the frame's width.</summary>
+    private const int WideMarginShare = 4;
+
     private readonly GL _gl;
     private readonly MeshBuffers _buffers;
     private readonly ShaderProgram _shader;
-    private readonly uint _framebuffer;
-    private readonly uint _texture;
+    private readonly DepthTarget _frame;
+    private readonly DepthTarget _kept;
+    private readonly SceneryShadow _scenery;
     private readonly int _pixels;
 
-    public unsafe ShadowPass(GL gl, MeshBuffers buffers, int pixels)
+    public ShadowPass(GL gl, MeshBuffers buffers, int pixels)
     {
         (_gl, _buffers, _pixels) = (gl, buffers, pixels);
         _shader = new ShaderProgram(gl, "depth.vert", "depth.frag");
-        _texture = gl.CreateTexture();
-        gl.SetTextureOption(TextureParameterName.TextureCompareMode, GLEnum.CompareRefToTexture);
-        gl.TexImage2D(
-            GLEnum.Texture2D, 0, InternalFormat.DepthComponent16, (uint)pixels, (uint)pixels, 0, GLEnum.DepthComponent, GLEnum.Float, null);
-        _framebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
-        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, _texture, 0);
-        gl.DrawBuffer(DrawBufferMode.None);
-        gl.ReadBuffer(ReadBufferMode.None);
+        _frame = new DepthTarget(gl, pixels);
+        _kept = new DepthTarget(gl, pixels + (2 * (pixels / WideMarginShare)));
+        _scenery = new SceneryShadow(_kept.Pixels);
     }
 
     public ShadowMap Draw(ReadOnlySpan<DrawItem> items, in Shot shot)
     {
         var sunView = SunView.Covering(shot.Stage, shot.Light.SunDirection, _pixels);
-        var frustum = new Frustum(sunView.ViewProjection);
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
-        _gl.Viewport(0, 0, (uint)_pixels, (uint)_pixels);
         _gl.Enable(EnableCap.DepthTest);
-        _gl.Clear(ClearBufferMask.DepthBufferBit);
 
         // Only the far sides cast, so that a lit side never shades itself.
         _gl.Enable(EnableCap.CullFace);
         _gl.CullFace(TriangleFace.Front);
         _shader.Use();
+        if (_scenery.Follow(sunView, items))
+        {
+            DrawScenery();
+        }
+
+        _frame.Bind();
+        if (_scenery.Corner is var (x, y))
+        {
+            _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _kept.Framebuffer);
+            _gl.BlitFramebuffer(
+                x, y, x + _pixels, y + _pixels, 0, 0, _pixels, _pixels, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        }
+        else
+        {
+            _gl.Clear(ClearBufferMask.DepthBufferBit);
+        }
+
+        var frustum = new Frustum(sunView.ViewProjection);
+        var isSceneryKept = _scenery.Corner != null;
         foreach (ref readonly var item in items)
         {
-            if (item.CastsShadow && frustum.Sees(item.Bounds))
+            if (item.CastsShadow && !(isSceneryKept && SceneryShadow.Holds(item)) && frustum.Sees(item.Bounds))
             {
                 Cast(item, sunView);
             }
         }
 
-        return new ShadowMap(_texture, sunView.ViewProjection, 1f / _pixels);
+        return new ShadowMap(_frame.Texture, sunView.ViewProjection, 1f / _pixels);
+    }
+
+    private void DrawScenery()
+    {
+        _kept.Bind();
+        _gl.Clear(ClearBufferMask.DepthBufferBit);
+        for (var i = 0; i < _scenery.CasterCount; i++)
+        {
+            Cast(_scenery.CasterAt(i), _scenery.View);
+        }
     }
 
     private void Cast(in DrawItem item, in SunView sunView)

@@ -40,6 +40,31 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void The_kept_scenery_shadow_is_drawn_again_only_when_the_scenery_the_sun_or_a_far_view_changes()
+    {
+        var crates = Enumerable.Range(0, 3).Select(_ => Content.Load<MeshRenderer>("crate").Instantiate()).ToList();
+        CratesPerDraw(afterFrames: 60);
+        var shadow = new SceneryShadow(widePixels: 96);
+        var sun = Vector3.Normalize(new Vector3(1, -2, 1));
+        bool Follow(float x, Vector3 sunDirection) =>
+            shadow.Follow(SunView.Covering(new Bounds(new Vector3(x, 1, 0), new Vector3(20, 2, 20)), sunDirection, 64), _list.Gather());
+
+        Assert.Equal((true, false), (Follow(0, sun), Follow(0, sun)));
+        var corner = shadow.Corner;
+        Assert.Equal((false, false), (Follow(0.5f, sun), shadow.Corner == corner));
+        Assert.Equal((true, (16, 16)), (Follow(8, sun), shadow.Corner));
+        Assert.Equal((true, true), (Follow(8, Vector3.Normalize(new Vector3(-1, -2, 1))), Follow(8, sun)));
+
+        crates[0].Transform.Position = Vector3.Up * 0.5f;
+        Assert.Equal((true, false), (Follow(8, sun), Follow(8, sun)));
+        crates[1].SceneObject.DestroyNow();
+        Assert.True(Follow(8, sun));
+
+        Assert.Equal((false, null), (shadow.Follow(SunView.Covering(default, sun, 64), []), shadow.Corner));
+        Assert.False(Follow(8, sun));
+    }
+
+    [Fact]
     public void A_renderers_own_material_leaves_the_shared_one_alone_and_is_dropped_with_it()
     {
         var crate = Content.Load<MeshRenderer>("crate").Instantiate();

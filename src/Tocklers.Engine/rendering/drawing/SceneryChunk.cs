@@ -18,12 +18,16 @@ internal sealed class SceneryChunk((Vector2 Cell, Material Material) key) : IGeo
     /// <summary>It has been merged at some fineness, and can no longer take anyone in.</summary>
     public bool IsSealed { get; private set; }
 
+    /// <summary>Counts the changes to whom it holds, for whoever keeps a picture of it.</summary>
+    public int Version { get; private set; }
+
     public DrawItem Item => new(this, Key.Material, Matrix4x4.Identity, _bounds, CastsShadow: true);
 
     public void Add(MeshRenderer renderer, DrawItem item)
     {
         _bounds = IsEmpty ? item.Bounds : _bounds.Including(item.Bounds);
         _members.Add(new Member(renderer, item));
+        Version++;
         renderer.Stillness.Chunk = this;
     }
 
@@ -38,6 +42,7 @@ internal sealed class SceneryChunk((Vector2 Cell, Material Material) key) : IGeo
                 member.Renderer.Stillness.IsRestless = true;
                 _members.RemoveAt(i);
                 FoldAway(member);
+                Version++;
             }
         }
     }
