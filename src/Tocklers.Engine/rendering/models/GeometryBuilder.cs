@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tocklers.Engine;
 
 /// <summary>Merges placed shapes, or whole meshes, into one geometry.</summary>
@@ -10,33 +12,42 @@ public sealed class GeometryBuilder
     private const float MinVisibleLengthInErrors = 3;
     private const float WeldsPerMetre = 2000;
 
-    private readonly List<MeshVertex> _vertices = [];
-    private readonly List<int> _silhouette = [];
-    private readonly List<int> _markings = [];
+    private MeshVertex[] _vertices = [];
+    private int _vertexCount;
+
+    // The bulky parts' indices fill the front of one array and the markings' follow from a gap, which is closed when it is built.
+    private int[] _indices = [];
+    private int _silhouetteCount;
+    private int _markingsStart;
+    private int _markingCount;
 
     /// <summary>How many indices the bulky parts and the markings have so far.</summary>
-    internal (int Silhouettes, int Markings) IndexCounts => (_silhouette.Count, _markings.Count);
+    internal (int Silhouettes, int Markings) IndexCounts => (_silhouetteCount, _markingCount);
 
-    public MeshGeometry Build() => new([.. _vertices], [.. _silhouette, .. _markings], _silhouette.Count);
+    /// <summary>Makes room for what is yet to be added, so that a builder told it all up front hands its arrays over unchanged.</summary>
+    public void Reserve(int vertices, int silhouetteIndices, int markingIndices)
+    {
+        if (_vertexCount + vertices > _vertices.Length)
+        {
+            Array.Resize(ref _vertices, _vertexCount + vertices);
+        }
+
+        MakeIndexRoom(silhouetteIndices, markingIndices, exactly: true);
+    }
+
+    public MeshGeometry Build()
+    {
+        var vertices = _vertexCount == _vertices.Length ? _vertices : _vertices[.._vertexCount];
+        var indices = _silhouetteCount == _markingsStart && _markingsStart + _markingCount == _indices.Length
+            ? _indices
+            : [.. _indices.AsSpan(0, _silhouetteCount), .. _indices.AsSpan(_markingsStart, _markingCount)];
+        return new MeshGeometry(vertices, indices, _silhouetteCount);
+    }
 
     public void Add(MeshGeometry geometry, Matrix4x4 placement, bool castsShadow)
     {
-        var first = _vertices.Count;
-        var normalMatrix = placement.NormalMatrix;
-        foreach (var vertex in geometry.Vertices)
-        {
-            _vertices.Add(vertex with
-            {
-                Position = Vector3.Transform(vertex.Position, placement),
-                Normal = Vector3.TransformNormal(vertex.Normal, normalMatrix).Normalized,
-                Outward = Vector3.TransformNormal(vertex.Outward, normalMatrix).Normalized,
-            });
-        }
-
         var split = castsShadow ? geometry.SilhouetteIndexCount : 0;
-        var mirrored = placement.IsMirrored;
-        AddTriangles(_silhouette, geometry.Indices.AsSpan(0, split), first, mirrored);
-        AddTriangles(_markings, geometry.Indices.AsSpan(split), first, mirrored);
+        Add(geometry.Vertices, geometry.Indices, split, placement);
     }
 
     internal void Add(Surface surface, Matrix4x4 placement, Paint paint, float error)
@@ -51,8 +62,60 @@ public sealed class GeometryBuilder
         if (placedSize.Largest >= MinVisibleLengthInErrors * error)
         {
             var vertices = Painted(surface, paint, isFlat: size.Y == 0);
-            Add(new MeshGeometry(vertices, [.. surface.Indices], surface.Indices.Count), placement, IsBulky(placedSize));
+            var indices = CollectionsMarshal.AsSpan(surface.Indices);
+            Add(vertices, indices, IsBulky(placedSize) ? indices.Length : 0, placement);
         }
+    }
+
+    private void Add(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices, int silhouetteIndices, Matrix4x4 placement)
+    {
+        var first = _vertexCount;
+        if (_vertexCount + vertices.Length > _vertices.Length)
+        {
+            Array.Resize(ref _vertices, Math.Max(_vertexCount + vertices.Length, 2 * _vertices.Length));
+        }
+
+        var normalMatrix = placement.NormalMatrix;
+        foreach (var vertex in vertices)
+        {
+            _vertices[_vertexCount++] = vertex with
+            {
+                Position = Vector3.Transform(vertex.Position, placement),
+                Normal = Vector3.TransformNormal(vertex.Normal, normalMatrix).Normalized,
+                Outward = Vector3.TransformNormal(vertex.Outward, normalMatrix).Normalized,
+            };
+        }
+
+        MakeIndexRoom(silhouetteIndices, indices.Length - silhouetteIndices, exactly: false);
+        var mirrored = placement.IsMirrored;
+        CopyTriangles(indices[..silhouetteIndices], _indices.AsSpan(_silhouetteCount), first, mirrored);
+        CopyTriangles(indices[silhouetteIndices..], _indices.AsSpan(_markingsStart + _markingCount), first, mirrored);
+        _silhouetteCount += silhouetteIndices;
+        _markingCount += indices.Length - silhouetteIndices;
+    }
+
+    /// <summary>Moves the markings on, or into a larger array, until both kinds have room for so many more.</summary>
+    private void MakeIndexRoom(int silhouetteIndices, int markingIndices, bool exactly)
+    {
+        var silhouetteRoom = _markingsStart - _silhouetteCount;
+        var markingRoom = _indices.Length - _markingsStart - _markingCount;
+        if (silhouetteRoom >= silhouetteIndices && markingRoom >= markingIndices)
+        {
+            return;
+        }
+
+        var silhouettes = _silhouetteCount + silhouetteIndices;
+        var markings = _markingCount + markingIndices;
+        if (!exactly)
+        {
+            silhouettes = Math.Max(silhouettes, 2 * _markingsStart);
+            markings = Math.Max(markings, 2 * (_indices.Length - _markingsStart));
+        }
+
+        var indices = new int[silhouettes + markings];
+        _indices.AsSpan(0, _silhouetteCount).CopyTo(indices);
+        _indices.AsSpan(_markingsStart, _markingCount).CopyTo(indices.AsSpan(silhouettes));
+        (_indices, _markingsStart) = (indices, silhouettes);
     }
 
     private static bool IsBulky(Vector3 size) => size.Smallest >= MinSilhouetteThicknessMetres && size.Largest >= MinSilhouetteLengthMetres;
@@ -92,13 +155,13 @@ public sealed class GeometryBuilder
 
     private static Vector3 Weld(Vector3 position) => Vector3.Round(position * WeldsPerMetre);
 
-    private static void AddTriangles(List<int> target, ReadOnlySpan<int> indices, int firstVertex, bool mirrored)
+    private static void CopyTriangles(ReadOnlySpan<int> indices, Span<int> target, int firstVertex, bool mirrored)
     {
         for (var i = 0; i < indices.Length; i += 3)
         {
-            target.Add(firstVertex + indices[i]);
-            target.Add(firstVertex + indices[mirrored ? i + 2 : i + 1]);
-            target.Add(firstVertex + indices[mirrored ? i + 1 : i + 2]);
+            target[i] = firstVertex + indices[i];
+            target[i + 1] = firstVertex + indices[mirrored ? i + 2 : i + 1];
+            target[i + 2] = firstVertex + indices[mirrored ? i + 1 : i + 2];
         }
     }
 }
