@@ -1,8 +1,12 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Tocklers.Engine;
 
-/// <summary>Merges placed shapes, or whole meshes, into one geometry.</summary>
+/// <summary>
+/// Merges placed shapes, or whole meshes, into one geometry. Until it is built it grows in borrowed arrays, so that the finished mesh
+/// is all that cutting a model leaves behind.
+/// </summary>
 public sealed class GeometryBuilder
 {
     /// <summary>A part thinner or smaller than these is a marking on another: it gets no shadow and no outline.</summary>
@@ -14,12 +18,14 @@ public sealed class GeometryBuilder
 
     private MeshVertex[] _vertices = [];
     private int _vertexCount;
+    private bool _verticesBorrowed;
 
     // The bulky parts' indices fill the front of one array and the markings' follow from a gap, which is closed when it is built.
     private int[] _indices = [];
     private int _silhouetteCount;
     private int _markingsStart;
     private int _markingCount;
+    private bool _indicesBorrowed;
 
     /// <summary>How many indices the bulky parts and the markings have so far.</summary>
     internal (int Silhouettes, int Markings) IndexCounts => (_silhouetteCount, _markingCount);
@@ -29,18 +35,21 @@ public sealed class GeometryBuilder
     {
         if (_vertexCount + vertices > _vertices.Length)
         {
-            Array.Resize(ref _vertices, _vertexCount + vertices);
+            MoveVertices(new MeshVertex[_vertexCount + vertices], borrowed: false);
         }
 
         MakeIndexRoom(silhouetteIndices, markingIndices, exactly: true);
     }
 
+    /// <summary>The merged geometry. The builder is spent once it is built.</summary>
     public MeshGeometry Build()
     {
-        var vertices = _vertexCount == _vertices.Length ? _vertices : _vertices[.._vertexCount];
-        var indices = _silhouetteCount == _markingsStart && _markingsStart + _markingCount == _indices.Length
+        var vertices = _vertexCount == _vertices.Length && !_verticesBorrowed ? _vertices : _vertices[.._vertexCount];
+        var indices = _silhouetteCount == _markingsStart && _markingsStart + _markingCount == _indices.Length && !_indicesBorrowed
             ? _indices
             : [.. _indices.AsSpan(0, _silhouetteCount), .. _indices.AsSpan(_markingsStart, _markingCount)];
+        MoveVertices([], borrowed: false);
+        MoveIndices([], markingsStart: 0, borrowed: false);
         return new MeshGeometry(vertices, indices, _silhouetteCount);
     }
 
@@ -57,13 +66,22 @@ public sealed class GeometryBuilder
             return;
         }
 
-        var size = surface.Positions.Aggregate(Vector3.Max) - surface.Positions.Aggregate(Vector3.Min);
+        var positions = CollectionsMarshal.AsSpan(surface.Positions);
+        var (min, max) = (positions[0], positions[0]);
+        foreach (var position in positions)
+        {
+            (min, max) = (Vector3.Min(min, position), Vector3.Max(max, position));
+        }
+
+        var size = max - min;
         var placedSize = size * placement.AxisLengths;
         if (placedSize.Largest >= MinVisibleLengthInErrors * error)
         {
-            var vertices = Painted(surface, paint, isFlat: size.Y == 0);
+            var vertices = ArrayPool<MeshVertex>.Shared.Rent(positions.Length);
+            Paint(surface, paint, isFlat: size.Y == 0, vertices);
             var indices = CollectionsMarshal.AsSpan(surface.Indices);
-            Add(vertices, indices, IsBulky(placedSize) ? indices.Length : 0, placement);
+            Add(vertices.AsSpan(0, positions.Length), indices, IsBulky(placedSize) ? indices.Length : 0, placement);
+            ArrayPool<MeshVertex>.Shared.Return(vertices);
         }
     }
 
@@ -72,7 +90,7 @@ public sealed class GeometryBuilder
         var first = _vertexCount;
         if (_vertexCount + vertices.Length > _vertices.Length)
         {
-            Array.Resize(ref _vertices, Math.Max(_vertexCount + vertices.Length, 2 * _vertices.Length));
+            MoveVertices(ArrayPool<MeshVertex>.Shared.Rent(Math.Max(_vertexCount + vertices.Length, 2 * _vertices.Length)), borrowed: true);
         }
 
         var normalMatrix = placement.NormalMatrix;
@@ -112,48 +130,105 @@ public sealed class GeometryBuilder
             markings = Math.Max(markings, 2 * (_indices.Length - _markingsStart));
         }
 
-        var indices = new int[silhouettes + markings];
-        _indices.AsSpan(0, _silhouetteCount).CopyTo(indices);
-        _indices.AsSpan(_markingsStart, _markingCount).CopyTo(indices.AsSpan(silhouettes));
-        (_indices, _markingsStart) = (indices, silhouettes);
+        MoveIndices(exactly ? new int[silhouettes + markings] : ArrayPool<int>.Shared.Rent(silhouettes + markings), silhouettes, !exactly);
+    }
+
+    private void MoveVertices(MeshVertex[] vertices, bool borrowed)
+    {
+        _vertices.AsSpan(0, Math.Min(_vertexCount, vertices.Length)).CopyTo(vertices);
+        if (_verticesBorrowed)
+        {
+            ArrayPool<MeshVertex>.Shared.Return(_vertices);
+        }
+
+        (_vertices, _verticesBorrowed) = (vertices, borrowed);
+    }
+
+    private void MoveIndices(int[] indices, int markingsStart, bool borrowed)
+    {
+        if (indices.Length > 0)
+        {
+            _indices.AsSpan(0, _silhouetteCount).CopyTo(indices);
+            _indices.AsSpan(_markingsStart, _markingCount).CopyTo(indices.AsSpan(markingsStart));
+        }
+
+        if (_indicesBorrowed)
+        {
+            ArrayPool<int>.Shared.Return(_indices);
+        }
+
+        (_indices, _markingsStart, _indicesBorrowed) = (indices, markingsStart, borrowed);
     }
 
     private static bool IsBulky(Vector3 size) => size.Smallest >= MinSilhouetteThicknessMetres && size.Largest >= MinSilhouetteLengthMetres;
 
-    private static MeshVertex[] Painted(Surface surface, Paint paint, bool isFlat)
+    private static void Paint(Surface surface, Paint paint, bool isFlat, MeshVertex[] vertices)
     {
-        var heights = surface.Positions.ConvertAll(position => isFlat ? position.Length() : position.Y);
-        var (low, high) = (heights.Min(), heights.Max());
-        var outwards = WeldedNormals(surface);
-        var vertices = new MeshVertex[surface.Positions.Count];
-        for (var i = 0; i < vertices.Length; i++)
+        var (low, high) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var position in surface.Positions)
+        {
+            var height = Height(position, isFlat);
+            (low, high) = (MathF.Min(low, height), MathF.Max(high, height));
+        }
+
+        for (var i = 0; i < surface.Positions.Count; i++)
         {
             vertices[i] = new MeshVertex
             {
                 Position = surface.Positions[i],
                 Normal = surface.Normals[i],
-                Outward = outwards[Weld(surface.Positions[i])],
-                Color = paint.ColorAt(high > low ? (heights[i] - low) / (high - low) : 1),
+                Color = paint.ColorAt(high > low ? (Height(surface.Positions[i], isFlat) - low) / (high - low) : 1),
                 Finish = paint.Finish,
             };
         }
 
-        return vertices;
+        WeldNormals(surface, vertices);
     }
 
-    private static Dictionary<Vector3, Vector3> WeldedNormals(Surface surface)
+    private static float Height(Vector3 position, bool isFlat) => isFlat ? position.Length() : position.Y;
+
+    /// <summary>Gives the corners that share a place the sum of their normals, added up in the order of the corners.</summary>
+    private static void WeldNormals(Surface surface, MeshVertex[] vertices)
     {
-        var sums = new Dictionary<Vector3, Vector3>();
-        for (var i = 0; i < surface.Positions.Count; i++)
+        var count = surface.Positions.Count;
+        var borrowed = ArrayPool<Corner>.Shared.Rent(count);
+        var corners = borrowed.AsSpan(0, count);
+        for (var i = 0; i < count; i++)
         {
-            var weld = Weld(surface.Positions[i]);
-            sums[weld] = sums.GetValueOrDefault(weld) + surface.Normals[i];
+            corners[i] = new Corner(Weld(surface.Positions[i]), i);
         }
 
-        return sums;
+        corners.Sort();
+        for (var start = 0; start < count;)
+        {
+            var end = start;
+            var sum = Vector3.Zero;
+            for (; end < count && corners[end].Weld == corners[start].Weld; end++)
+            {
+                sum += surface.Normals[corners[end].Index];
+            }
+
+            for (; start < end; start++)
+            {
+                vertices[corners[start].Index].Outward = sum;
+            }
+        }
+
+        ArrayPool<Corner>.Shared.Return(borrowed);
     }
 
     private static Vector3 Weld(Vector3 position) => Vector3.Round(position * WeldsPerMetre);
+
+    private readonly record struct Corner(Vector3 Weld, int Index) : IComparable<Corner>
+    {
+        public int CompareTo(Corner other)
+        {
+            var byPlace = Weld.X != other.Weld.X ? Weld.X.CompareTo(other.Weld.X)
+                : Weld.Y != other.Weld.Y ? Weld.Y.CompareTo(other.Weld.Y)
+                : Weld.Z.CompareTo(other.Weld.Z);
+            return byPlace != 0 ? byPlace : Index.CompareTo(other.Index);
+        }
+    }
 
     private static void CopyTriangles(ReadOnlySpan<int> indices, Span<int> target, int firstVertex, bool mirrored)
     {
