@@ -41,16 +41,18 @@ public sealed class GeometryBuilder
         MakeIndexRoom(silhouetteIndices, markingIndices, exactly: true);
     }
 
-    /// <summary>The merged geometry. The builder is spent once it is built.</summary>
+    /// <summary>Hands over the merged geometry, and starts again empty.</summary>
     public MeshGeometry Build()
     {
         var vertices = _vertexCount == _vertices.Length && !_verticesBorrowed ? _vertices : _vertices[.._vertexCount];
         var indices = _silhouetteCount == _markingsStart && _markingsStart + _markingCount == _indices.Length && !_indicesBorrowed
             ? _indices
             : [.. _indices.AsSpan(0, _silhouetteCount), .. _indices.AsSpan(_markingsStart, _markingCount)];
+        var geometry = new MeshGeometry(vertices, indices, _silhouetteCount);
+        (_vertexCount, _silhouetteCount, _markingCount) = (0, 0, 0);
         MoveVertices([], borrowed: false);
         MoveIndices([], markingsStart: 0, borrowed: false);
-        return new MeshGeometry(vertices, indices, _silhouetteCount);
+        return geometry;
     }
 
     public void Add(MeshGeometry geometry, Matrix4x4 placement, bool castsShadow)
