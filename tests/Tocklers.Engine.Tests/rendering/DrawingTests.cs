@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tocklers.Engine.Tests;
 
 public sealed class DrawingTests : IDisposable
@@ -62,6 +64,27 @@ public sealed class DrawingTests : IDisposable
 
         Assert.Equal((false, null), (shadow.Follow(SunView.Covering(default, sun, 64), []), shadow.Corner));
         Assert.False(Follow(8, sun));
+    }
+
+    [Fact]
+    public void Merging_a_chunk_makes_hardly_more_garbage_than_the_merged_mesh()
+    {
+        const float errorMetres = 0.01f;
+        var crates = Enumerable.Range(0, 40).Select(_ => Content.Load<MeshRenderer>("crate").Instantiate()).ToList();
+        crates[0].Mesh!.GetGeometry(MeshDetail.Within(errorMetres));
+        for (var frame = 1; frame < 60; frame++)
+        {
+            _list.Gather();
+        }
+
+        var chunk = Assert.Single(_list.Gather().ToArray());
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        var merged = chunk.GetGeometry(errorMetres);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        long meshBytes = merged.Vertices.Length * Unsafe.SizeOf<MeshVertex>() + merged.Indices.Length * sizeof(int);
+        Assert.InRange(allocated, meshBytes, meshBytes * 9 / 8);
     }
 
     [Fact]

@@ -76,4 +76,32 @@ public sealed class PaintingTests
         using SKBitmap twelve = screen.Paint();
         Assert.NotEqual(eleven.Pixels, twelve.Pixels);
     }
+
+    [Fact]
+    public void A_health_number_that_keeps_falling_is_drawn_anew_with_little_garbage()
+    {
+        const int Changes = 50;
+        const int MostBytesPerChange = 2048;
+        using var screen = new TestScreen("""
+            Total: { Label: { text: "900", size: 46, weight: extraBold, outline: 7 } }
+            """);
+        var label = screen["Total"].RequireComponent<Label>();
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        string[] totals = [.. Enumerable.Range(0, 2 * Changes).Select(hit => (899 - hit).ToString())];
+        foreach (string total in totals[..Changes])
+        {
+            label.Text = total;
+            UiPainter.Paint(canvas);
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        foreach (string total in totals[Changes..])
+        {
+            label.Text = total;
+            UiPainter.Paint(canvas);
+        }
+
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - allocated) / Changes, 0, MostBytesPerChange);
+    }
 }

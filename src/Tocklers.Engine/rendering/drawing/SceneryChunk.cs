@@ -65,13 +65,13 @@ internal sealed class SceneryChunk((Vector2 Cell, Material Material) key) : IGeo
     {
         IsSealed = true;
         _members.Sort(static (a, b) => b.Item.Bounds.Max.Y.CompareTo(a.Item.Bounds.Max.Y));
-        var builder = new GeometryBuilder();
+        var builder = ReservedBuilder(detail);
         var markings = new (int Start, int Count)[_members.Count];
         for (var i = 0; i < _members.Count; i++)
         {
             var (silhouettesBefore, markingsBefore) = builder.IndexCounts;
             var item = _members[i].Item;
-            builder.Add(item.GetGeometry(detail.Error), item.Placement, item.CastsShadow || Key.Material.Outline > 0);
+            builder.Add(item.GetGeometry(detail.Error), item.Placement, CastsSilhouette(item));
             var (silhouettes, marked) = builder.IndexCounts;
             _members[i].Silhouettes[detail.Level] = (silhouettesBefore, silhouettes - silhouettesBefore);
             markings[i] = (markingsBefore, marked - markingsBefore);
@@ -84,6 +84,24 @@ internal sealed class SceneryChunk((Vector2 Cell, Material Material) key) : IGeo
         }
 
         return geometry;
+    }
+
+    private bool CastsSilhouette(in DrawItem item) => item.CastsShadow || Key.Material.Outline > 0;
+
+    /// <summary>A builder with room for every member, so that merging makes no garbage beyond the merged mesh.</summary>
+    private GeometryBuilder ReservedBuilder(MeshDetail detail)
+    {
+        var (vertices, silhouettes, markings) = (0, 0, 0);
+        foreach (var member in _members)
+        {
+            var geometry = member.Item.GetGeometry(detail.Error);
+            var split = CastsSilhouette(member.Item) ? geometry.SilhouetteIndexCount : 0;
+            (vertices, silhouettes, markings) = (vertices + geometry.Vertices.Length, silhouettes + split, markings + geometry.Indices.Length - split);
+        }
+
+        var builder = new GeometryBuilder();
+        builder.Reserve(vertices, silhouettes, markings);
+        return builder;
     }
 
     /// <summary>A merged mesh, and where its indices lie in each merged fineness.</summary>

@@ -1,6 +1,12 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+
 namespace Tocklers.Engine;
 
-/// <summary>Merges placed shapes, or whole meshes, into one geometry.</summary>
+/// <summary>
+/// Merges placed shapes, or whole meshes, into one geometry. Until it is built it grows in borrowed arrays, so that the finished mesh
+/// is all that cutting a model leaves behind.
+/// </summary>
 public sealed class GeometryBuilder
 {
     /// <summary>A part thinner or smaller than these is a marking on another: it gets no shadow and no outline.</summary>
@@ -10,33 +16,49 @@ public sealed class GeometryBuilder
     private const float MinVisibleLengthInErrors = 3;
     private const float WeldsPerMetre = 2000;
 
-    private readonly List<MeshVertex> _vertices = [];
-    private readonly List<int> _silhouette = [];
-    private readonly List<int> _markings = [];
+    private MeshVertex[] _vertices = [];
+    private int _vertexCount;
+    private bool _verticesBorrowed;
+
+    // The bulky parts' indices fill the front of one array and the markings' follow from a gap, which is closed when it is built.
+    private int[] _indices = [];
+    private int _silhouetteCount;
+    private int _markingsStart;
+    private int _markingCount;
+    private bool _indicesBorrowed;
 
     /// <summary>How many indices the bulky parts and the markings have so far.</summary>
-    internal (int Silhouettes, int Markings) IndexCounts => (_silhouette.Count, _markings.Count);
+    internal (int Silhouettes, int Markings) IndexCounts => (_silhouetteCount, _markingCount);
 
-    public MeshGeometry Build() => new([.. _vertices], [.. _silhouette, .. _markings], _silhouette.Count);
+    /// <summary>Makes room for what is yet to be added, so that a builder told it all up front hands its arrays over unchanged.</summary>
+    public void Reserve(int vertices, int silhouetteIndices, int markingIndices)
+    {
+        if (_vertexCount + vertices > _vertices.Length)
+        {
+            MoveVertices(new MeshVertex[_vertexCount + vertices], borrowed: false);
+        }
+
+        MakeIndexRoom(silhouetteIndices, markingIndices, exactly: true);
+    }
+
+    /// <summary>Hands over the merged geometry, and starts again empty.</summary>
+    public MeshGeometry Build()
+    {
+        var vertices = _vertexCount == _vertices.Length && !_verticesBorrowed ? _vertices : _vertices[.._vertexCount];
+        var indices = _silhouetteCount == _markingsStart && _markingsStart + _markingCount == _indices.Length && !_indicesBorrowed
+            ? _indices
+            : [.. _indices.AsSpan(0, _silhouetteCount), .. _indices.AsSpan(_markingsStart, _markingCount)];
+        var geometry = new MeshGeometry(vertices, indices, _silhouetteCount);
+        (_vertexCount, _silhouetteCount, _markingCount) = (0, 0, 0);
+        MoveVertices([], borrowed: false);
+        MoveIndices([], markingsStart: 0, borrowed: false);
+        return geometry;
+    }
 
     public void Add(MeshGeometry geometry, Matrix4x4 placement, bool castsShadow)
     {
-        var first = _vertices.Count;
-        var normalMatrix = placement.NormalMatrix;
-        foreach (var vertex in geometry.Vertices)
-        {
-            _vertices.Add(vertex with
-            {
-                Position = Vector3.Transform(vertex.Position, placement),
-                Normal = Vector3.TransformNormal(vertex.Normal, normalMatrix).Normalized,
-                Outward = Vector3.TransformNormal(vertex.Outward, normalMatrix).Normalized,
-            });
-        }
-
         var split = castsShadow ? geometry.SilhouetteIndexCount : 0;
-        var mirrored = placement.IsMirrored;
-        AddTriangles(_silhouette, geometry.Indices.AsSpan(0, split), first, mirrored);
-        AddTriangles(_markings, geometry.Indices.AsSpan(split), first, mirrored);
+        Add(geometry.Vertices, geometry.Indices, split, placement);
     }
 
     internal void Add(Surface surface, Matrix4x4 placement, Paint paint, float error)
@@ -46,59 +68,177 @@ public sealed class GeometryBuilder
             return;
         }
 
-        var size = surface.Positions.Aggregate(Vector3.Max) - surface.Positions.Aggregate(Vector3.Min);
+        var positions = CollectionsMarshal.AsSpan(surface.Positions);
+        var (min, max) = (positions[0], positions[0]);
+        foreach (var position in positions)
+        {
+            (min, max) = (Vector3.Min(min, position), Vector3.Max(max, position));
+        }
+
+        var size = max - min;
         var placedSize = size * placement.AxisLengths;
         if (placedSize.Largest >= MinVisibleLengthInErrors * error)
         {
-            var vertices = Painted(surface, paint, isFlat: size.Y == 0);
-            Add(new MeshGeometry(vertices, [.. surface.Indices], surface.Indices.Count), placement, IsBulky(placedSize));
+            var vertices = ArrayPool<MeshVertex>.Shared.Rent(positions.Length);
+            Paint(surface, paint, isFlat: size.Y == 0, vertices);
+            var indices = CollectionsMarshal.AsSpan(surface.Indices);
+            Add(vertices.AsSpan(0, positions.Length), indices, IsBulky(placedSize) ? indices.Length : 0, placement);
+            ArrayPool<MeshVertex>.Shared.Return(vertices);
         }
+    }
+
+    private void Add(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices, int silhouetteIndices, Matrix4x4 placement)
+    {
+        var first = _vertexCount;
+        if (_vertexCount + vertices.Length > _vertices.Length)
+        {
+            MoveVertices(ArrayPool<MeshVertex>.Shared.Rent(Math.Max(_vertexCount + vertices.Length, 2 * _vertices.Length)), borrowed: true);
+        }
+
+        var normalMatrix = placement.NormalMatrix;
+        foreach (var vertex in vertices)
+        {
+            _vertices[_vertexCount++] = vertex with
+            {
+                Position = Vector3.Transform(vertex.Position, placement),
+                Normal = Vector3.TransformNormal(vertex.Normal, normalMatrix).Normalized,
+                Outward = Vector3.TransformNormal(vertex.Outward, normalMatrix).Normalized,
+            };
+        }
+
+        MakeIndexRoom(silhouetteIndices, indices.Length - silhouetteIndices, exactly: false);
+        var mirrored = placement.IsMirrored;
+        CopyTriangles(indices[..silhouetteIndices], _indices.AsSpan(_silhouetteCount), first, mirrored);
+        CopyTriangles(indices[silhouetteIndices..], _indices.AsSpan(_markingsStart + _markingCount), first, mirrored);
+        _silhouetteCount += silhouetteIndices;
+        _markingCount += indices.Length - silhouetteIndices;
+    }
+
+    /// <summary>Moves the markings on, or into a larger array, until both kinds have room for so many more.</summary>
+    private void MakeIndexRoom(int silhouetteIndices, int markingIndices, bool exactly)
+    {
+        var silhouetteRoom = _markingsStart - _silhouetteCount;
+        var markingRoom = _indices.Length - _markingsStart - _markingCount;
+        if (silhouetteRoom >= silhouetteIndices && markingRoom >= markingIndices)
+        {
+            return;
+        }
+
+        var silhouettes = _silhouetteCount + silhouetteIndices;
+        var markings = _markingCount + markingIndices;
+        if (!exactly)
+        {
+            silhouettes = Math.Max(silhouettes, 2 * _markingsStart);
+            markings = Math.Max(markings, 2 * (_indices.Length - _markingsStart));
+        }
+
+        MoveIndices(exactly ? new int[silhouettes + markings] : ArrayPool<int>.Shared.Rent(silhouettes + markings), silhouettes, !exactly);
+    }
+
+    private void MoveVertices(MeshVertex[] vertices, bool borrowed)
+    {
+        _vertices.AsSpan(0, Math.Min(_vertexCount, vertices.Length)).CopyTo(vertices);
+        if (_verticesBorrowed)
+        {
+            ArrayPool<MeshVertex>.Shared.Return(_vertices);
+        }
+
+        (_vertices, _verticesBorrowed) = (vertices, borrowed);
+    }
+
+    private void MoveIndices(int[] indices, int markingsStart, bool borrowed)
+    {
+        if (indices.Length > 0)
+        {
+            _indices.AsSpan(0, _silhouetteCount).CopyTo(indices);
+            _indices.AsSpan(_markingsStart, _markingCount).CopyTo(indices.AsSpan(markingsStart));
+        }
+
+        if (_indicesBorrowed)
+        {
+            ArrayPool<int>.Shared.Return(_indices);
+        }
+
+        (_indices, _markingsStart, _indicesBorrowed) = (indices, markingsStart, borrowed);
     }
 
     private static bool IsBulky(Vector3 size) => size.Smallest >= MinSilhouetteThicknessMetres && size.Largest >= MinSilhouetteLengthMetres;
 
-    private static MeshVertex[] Painted(Surface surface, Paint paint, bool isFlat)
+    private static void Paint(Surface surface, Paint paint, bool isFlat, MeshVertex[] vertices)
     {
-        var heights = surface.Positions.ConvertAll(position => isFlat ? position.Length() : position.Y);
-        var (low, high) = (heights.Min(), heights.Max());
-        var outwards = WeldedNormals(surface);
-        var vertices = new MeshVertex[surface.Positions.Count];
-        for (var i = 0; i < vertices.Length; i++)
+        var (low, high) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var position in surface.Positions)
+        {
+            var height = Height(position, isFlat);
+            (low, high) = (MathF.Min(low, height), MathF.Max(high, height));
+        }
+
+        for (var i = 0; i < surface.Positions.Count; i++)
         {
             vertices[i] = new MeshVertex
             {
                 Position = surface.Positions[i],
                 Normal = surface.Normals[i],
-                Outward = outwards[Weld(surface.Positions[i])],
-                Color = paint.ColorAt(high > low ? (heights[i] - low) / (high - low) : 1),
+                Color = paint.ColorAt(high > low ? (Height(surface.Positions[i], isFlat) - low) / (high - low) : 1),
                 Finish = paint.Finish,
             };
         }
 
-        return vertices;
+        WeldNormals(surface, vertices);
     }
 
-    private static Dictionary<Vector3, Vector3> WeldedNormals(Surface surface)
+    private static float Height(Vector3 position, bool isFlat) => isFlat ? position.Length() : position.Y;
+
+    /// <summary>Gives the corners that share a place the sum of their normals, added up in the order of the corners.</summary>
+    private static void WeldNormals(Surface surface, MeshVertex[] vertices)
     {
-        var sums = new Dictionary<Vector3, Vector3>();
-        for (var i = 0; i < surface.Positions.Count; i++)
+        var count = surface.Positions.Count;
+        var borrowed = ArrayPool<Corner>.Shared.Rent(count);
+        var corners = borrowed.AsSpan(0, count);
+        for (var i = 0; i < count; i++)
         {
-            var weld = Weld(surface.Positions[i]);
-            sums[weld] = sums.GetValueOrDefault(weld) + surface.Normals[i];
+            corners[i] = new Corner(Weld(surface.Positions[i]), i);
         }
 
-        return sums;
+        corners.Sort();
+        for (var start = 0; start < count;)
+        {
+            var end = start;
+            var sum = Vector3.Zero;
+            for (; end < count && corners[end].Weld == corners[start].Weld; end++)
+            {
+                sum += surface.Normals[corners[end].Index];
+            }
+
+            for (; start < end; start++)
+            {
+                vertices[corners[start].Index].Outward = sum;
+            }
+        }
+
+        ArrayPool<Corner>.Shared.Return(borrowed);
     }
 
     private static Vector3 Weld(Vector3 position) => Vector3.Round(position * WeldsPerMetre);
 
-    private static void AddTriangles(List<int> target, ReadOnlySpan<int> indices, int firstVertex, bool mirrored)
+    private readonly record struct Corner(Vector3 Weld, int Index) : IComparable<Corner>
+    {
+        public int CompareTo(Corner other)
+        {
+            var byPlace = Weld.X != other.Weld.X ? Weld.X.CompareTo(other.Weld.X)
+                : Weld.Y != other.Weld.Y ? Weld.Y.CompareTo(other.Weld.Y)
+                : Weld.Z.CompareTo(other.Weld.Z);
+            return byPlace != 0 ? byPlace : Index.CompareTo(other.Index);
+        }
+    }
+
+    private static void CopyTriangles(ReadOnlySpan<int> indices, Span<int> target, int firstVertex, bool mirrored)
     {
         for (var i = 0; i < indices.Length; i += 3)
         {
-            target.Add(firstVertex + indices[i]);
-            target.Add(firstVertex + indices[mirrored ? i + 2 : i + 1]);
-            target.Add(firstVertex + indices[mirrored ? i + 1 : i + 2]);
+            target[i] = firstVertex + indices[i];
+            target[i + 1] = firstVertex + indices[mirrored ? i + 2 : i + 1];
+            target[i + 2] = firstVertex + indices[mirrored ? i + 1 : i + 2];
         }
     }
 }

@@ -9,6 +9,11 @@ internal static partial class RichText
     public static List<TextRun> Parse(string text, float size)
     {
         text = text.Replace("\\n", "\n", StringComparison.Ordinal);
+        if (!text.Contains('<', StringComparison.Ordinal))
+        {
+            return [new TextRun(text, size, null)];
+        }
+
         var runs = new List<TextRun>();
         var colors = new Stack<Color?>([null]);
         var sizes = new Stack<float>([size]);

@@ -1,10 +1,9 @@
-using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Tocklers.Engine;
 
 /// <summary>Text measured word by word and broken into lines.</summary>
-internal sealed partial class TextLayout
+internal sealed class TextLayout
 {
     private const float LineHeightEms = 1.24f;
 
@@ -22,10 +21,13 @@ internal sealed partial class TextLayout
         foreach (TextRun run in runs)
         {
             SKFont font = Fonts.Get(weight, run.Size);
-            foreach (Match word in WordOrBreak().Matches(run.Text))
+            for (var start = 0; start < run.Text.Length;)
             {
-                var width = word.Value == "\n" ? 0 : font.MeasureText(word.Value);
-                _words.Add(new Word(run with { Text = word.Value }, width));
+                var end = WordEnd(run.Text, start);
+                var text = end - start == run.Text.Length ? run.Text : run.Text[start..end];
+                var width = text == "\n" ? 0 : font.MeasureText(text);
+                _words.Add(new Word(run with { Text = text }, width));
+                start = end;
             }
         }
     }
@@ -55,28 +57,25 @@ internal sealed partial class TextLayout
     }
 
     /// <summary>Every visible word with the left end of its baseline, measured from the top left corner.</summary>
-    public IEnumerable<(TextRun Run, Vector2 Origin)> PlaceWords(float alignment)
+    public PlacedWords PlaceWords(float alignment) => new(this, alignment);
+
+    /// <summary>Where the word that starts here ends: a line break alone, a run of spaces, or everything up to the next of either.</summary>
+    private static int WordEnd(string text, int start)
     {
-        var top = 0f;
-        foreach (Line line in _lines)
+        if (text[start] == '\n')
         {
-            var left = (Size.X - line.Width) * alignment;
-            foreach (Word word in _words[line.Words])
-            {
-                if (!word.IsBlank)
-                {
-                    yield return (word.Run, new Vector2(left, top + line.FontSize * BaselineEms));
-                }
-
-                left += word.Width;
-            }
-
-            top += line.FontSize * LineHeightEms;
+            return start + 1;
         }
-    }
 
-    [GeneratedRegex(@"\n| +|[^ \n]+")]
-    private static partial Regex WordOrBreak();
+        var isSpace = text[start] == ' ';
+        var end = start + 1;
+        while (end < text.Length && text[end] != '\n' && (text[end] == ' ') == isSpace)
+        {
+            end++;
+        }
+
+        return end;
+    }
 
     private void BreakLines(float maxWidth)
     {
@@ -126,6 +125,53 @@ internal sealed partial class TextLayout
         }
 
         return new Line(start..end, width, fontSize);
+    }
+
+    /// <summary>Walks the words line by line without making garbage, since a changing number is laid out again and again.</summary>
+    public struct PlacedWords(TextLayout layout, float alignment)
+    {
+        private int _line = -1;
+        private int _word;
+        private float _left;
+        private float _top;
+
+        public (TextRun Run, Vector2 Origin) Current { get; private set; }
+
+        public readonly PlacedWords GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            while (true)
+            {
+                if (_line >= 0 && _word < layout._lines[_line].Words.End.Value)
+                {
+                    Line line = layout._lines[_line];
+                    Word word = layout._words[_word++];
+                    var left = _left;
+                    _left += word.Width;
+                    if (!word.IsBlank)
+                    {
+                        Current = (word.Run, new Vector2(left, _top + line.FontSize * BaselineEms));
+                        return true;
+                    }
+
+                    continue;
+                }
+
+                if (_line >= 0)
+                {
+                    _top += layout._lines[_line].FontSize * LineHeightEms;
+                }
+
+                if (++_line == layout._lines.Count)
+                {
+                    return false;
+                }
+
+                _word = layout._lines[_line].Words.Start.Value;
+                _left = (layout.Size.X - layout._lines[_line].Width) * alignment;
+            }
+        }
     }
 
     private readonly record struct Word(TextRun Run, float Width)

@@ -12,6 +12,17 @@ internal sealed class TextPicture : IDisposable
     // The outline is drawn a little lower than the letters, which reads as a lip.
     private const float OutlineDropShare = 0.3f;
 
+    // Shared, as pictures are made one at a time on the main thread, and a changing number makes many.
+    [ProcessWide]
+    private static readonly SKPaint OutlinePaint = new()
+    {
+        IsAntialias = true,
+        Style = SKPaintStyle.StrokeAndFill,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+
+    [ProcessWide] private static readonly SKPaint LetterPaint = new() { IsAntialias = true };
+
     private readonly SKImage _image;
     private readonly float _pixelsPerUnit;
     private readonly int _paddingPixels;
@@ -25,16 +36,23 @@ internal sealed class TextPicture : IDisposable
         _paddingPixels = (int)MathF.Ceiling(padding * _pixelsPerUnit);
         Vector2 pixels = layout.Size * layout.Shrink * _pixelsPerUnit + new Vector2(2 * _paddingPixels + 1);
 
-        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
-        surface.Canvas.Translate(_paddingPixels, _paddingPixels);
-        surface.Canvas.Scale(layout.Shrink * _pixelsPerUnit);
-        if (look.Outline > 0)
+        // A bitmap and its canvas cost a fraction of the garbage of a raster surface, and the image shares the bitmap's pixels.
+        using var bitmap = new SKBitmap(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
         {
-            DrawOutline(surface.Canvas, layout);
+            canvas.Clear(SKColors.Transparent);
+            canvas.Translate(_paddingPixels, _paddingPixels);
+            canvas.Scale(layout.Shrink * _pixelsPerUnit);
+            if (look.Outline > 0)
+            {
+                DrawOutline(canvas, layout);
+            }
+
+            DrawLetters(canvas, layout);
         }
 
-        DrawLetters(surface.Canvas, layout);
-        _image = surface.Snapshot();
+        bitmap.SetImmutable();
+        _image = SKImage.FromBitmap(bitmap);
     }
 
     public TextLook Look { get; }
@@ -50,14 +68,9 @@ internal sealed class TextPicture : IDisposable
 
     private void DrawOutline(SKCanvas canvas, TextLayout layout)
     {
-        using var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Color = Look.OutlineColor.ToSkia(),
-            Style = SKPaintStyle.StrokeAndFill,
-            StrokeWidth = Look.Outline * 2,
-            StrokeJoin = SKStrokeJoin.Round,
-        };
+        SKPaint paint = OutlinePaint;
+        paint.Color = Look.OutlineColor.ToSkia();
+        paint.StrokeWidth = Look.Outline * 2;
         foreach ((TextRun run, Vector2 origin) in layout.PlaceWords(Look.Alignment))
         {
             var baseline = origin.Y + Look.Outline * OutlineDropShare;
@@ -67,7 +80,7 @@ internal sealed class TextPicture : IDisposable
 
     private void DrawLetters(SKCanvas canvas, TextLayout layout)
     {
-        using var paint = new SKPaint { IsAntialias = true };
+        SKPaint paint = LetterPaint;
         foreach ((TextRun run, Vector2 origin) in layout.PlaceWords(Look.Alignment))
         {
             paint.Color = (run.Color ?? Look.Color).ToSkia();
