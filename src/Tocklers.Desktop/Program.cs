@@ -24,10 +24,9 @@ internal static class Program
     private static void Play(LaunchOptions options)
     {
         using var folderLock = DataFolderLock.Take(options.DataFolder);
-        var content = Task.Run(ContentFolder.Locate);
-        var icon = content.ContinueWith(
-            located => GameWindow.PaintIcon(Path.Combine(located.Result.Root, "splash/mascot.svg")),
-            CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        string contentRoot = ContentFolder.FindRoot();
+        var content = Task.Run(() => new ContentFolder(contentRoot));
+        var icon = Task.Run(() => GameWindow.PaintIcon(Path.Combine(contentRoot, "splash/mascot.svg")));
         using var window = new GameWindow(options.Size);
         using var host = new DesktopHost(window, options.DataFolder, options.IsDeveloper);
         using var services = ServicesFactory.Create(
