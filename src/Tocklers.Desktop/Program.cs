@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 using Tocklers.Backend;
 
 namespace Tocklers.Desktop;
@@ -23,7 +24,9 @@ internal static class Program
     private static void Play(LaunchOptions options)
     {
         using var folderLock = DataFolderLock.Take(options.DataFolder);
-        var content = Task.Run(ContentFolder.Locate);
+        string contentRoot = ContentFolder.FindRoot();
+        var content = Task.Run(() => new ContentFolder(contentRoot));
+        var icon = Task.Run(() => GameWindow.PaintIcon(Path.Combine(contentRoot, "splash/mascot.svg")));
         using var window = new GameWindow(options.Size);
         using var host = new DesktopHost(window, options.DataFolder, options.IsDeveloper);
         using var services = ServicesFactory.Create(
@@ -32,12 +35,11 @@ internal static class Program
         using var loop = TocklersGame.Start(host, services, content.GetAwaiter().GetResult(), Random.Shared.Next());
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
-        window.SetIcon(Content.FindFile("splash/mascot.svg"));
         window.SyncToDisplay();
-        RunFrames(loop, window);
+        RunFrames(loop, window, icon);
     }
 
-    private static void RunFrames(GameLoop loop, GameWindow window)
+    private static void RunFrames(GameLoop loop, GameWindow window, Task<SKBitmap?> icon)
     {
         var pacer = new FramePacer();
         while (!App.QuitRequested)
@@ -51,9 +53,20 @@ internal static class Program
             if (Time.FrameCount == 1)
             {
                 Log.Info("First frame shown.");
+                SetIcon(window, icon);
             }
 
             pacer.WaitForNextFrame();
+        }
+    }
+
+    /// <summary>The icon is painted beside the start and only waited for once the first frame is up.</summary>
+    private static void SetIcon(GameWindow window, Task<SKBitmap?> icon)
+    {
+        using SKBitmap? painted = icon.GetAwaiter().GetResult();
+        if (painted != null)
+        {
+            window.SetIcon(painted);
         }
     }
 

@@ -126,22 +126,28 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    internal void SetIcon(string? svgPath)
+    /// <summary>Paints the window's icon from an SVG file, on any thread: it takes long enough to be done beside the start.</summary>
+    internal static SKBitmap? PaintIcon(string svgPath)
     {
         using var svg = new SKSvg();
-        if (svgPath == null || svg.Load(svgPath) is not { } drawing)
+        if (!File.Exists(svgPath) || svg.Load(svgPath) is not { } drawing)
         {
-            return;
+            return null;
         }
 
-        using var icon = new SKBitmap(IconPixels, IconPixels, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        var icon = new SKBitmap(IconPixels, IconPixels, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(icon);
         canvas.Clear();
         canvas.Translate(IconPixels / 2f, IconPixels / 2f);
         canvas.Scale(IconPixels / MathF.Max(drawing.CullRect.Width, drawing.CullRect.Height));
         canvas.DrawPicture(drawing, -drawing.CullRect.MidX, -drawing.CullRect.MidY);
+        return icon;
+    }
+
+    internal void SetIcon(SKBitmap icon)
+    {
         var surface = SDL_CreateSurfaceFrom(
-            IconPixels, IconPixels, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
+            icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(Handle, surface);
         SDL_DestroySurface(surface);
     }

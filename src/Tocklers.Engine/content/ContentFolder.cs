@@ -23,14 +23,17 @@ public sealed class ContentFolder
     public IReadOnlyCollection<string> Ids => _nodes.Keys;
 
     /// <summary>Opens the "content" folder beside the program or, in a source tree, the nearest one above it.</summary>
-    public static ContentFolder Locate()
+    public static ContentFolder Locate() => new(FindRoot());
+
+    /// <summary>The path of the folder that <see cref="Locate"/> opens, found without reading its files.</summary>
+    public static string FindRoot()
     {
         for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
         {
             string path = Path.Combine(folder.FullName, "content");
             if (File.Exists(Path.Combine(path, "layers" + Extension)))
             {
-                return new ContentFolder(path);
+                return path;
             }
         }
 
