@@ -21,7 +21,7 @@ public sealed class BandPainterTests
         // Whatever was there before is painted over, as the last frame is.
         banded.Erase(SKColors.Red);
         using var bandedPixels = banded.PeekPixels();
-        painter.Start(picture, bandedPixels);
+        painter.Start(picture.Handle, bandedPixels);
         painter.Finish();
         using (var canvas = new SKCanvas(whole))
         {
@@ -42,7 +42,7 @@ public sealed class BandPainterTests
             using var picture = Drawing(width, height);
             using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
             using var pixels = bitmap.PeekPixels();
-            painter.Start(picture, pixels);
+            painter.Start(picture.Handle, pixels);
             painter.Finish();
 
             Assert.Equal(SKColors.Blue, bitmap.GetPixel(width / 2, height - 1));

@@ -10,7 +10,7 @@ internal sealed class BandPainter : IDisposable
 {
     private readonly Band[] _bands;
     private readonly CountdownEvent _painted;
-    private SKPicture? _picture;
+    private nint _picture;
     private Exception? _failure;
     private bool _closing;
 
@@ -25,7 +25,7 @@ internal sealed class BandPainter : IDisposable
     }
 
     /// <summary>Starts painting the picture over a clear buffer.</summary>
-    public void Start(SKPicture picture, SKPixmap pixels)
+    public void Start(nint picture, SKPixmap pixels)
     {
         _picture = picture;
         _painted.Reset();
@@ -40,7 +40,7 @@ internal sealed class BandPainter : IDisposable
     public void Finish()
     {
         _painted.Wait();
-        _picture = null;
+        _picture = 0;
         if (_failure is { } failure)
         {
             _failure = null;
@@ -131,7 +131,7 @@ internal sealed class BandPainter : IDisposable
             if (_canvas is { } canvas)
             {
                 canvas.Clear(SKColors.Transparent);
-                canvas.DrawPicture(_owner._picture);
+                NativePicture.Draw(canvas.Handle, _owner._picture);
                 canvas.Flush();
             }
         }

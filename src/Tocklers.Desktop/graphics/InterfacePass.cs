@@ -20,14 +20,14 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
 
     private SKSurface? _surface;
     private SKPixmap? _pixels;
-    private SKPicture? _picture;
+    private nint _picture;
 
     /// <summary>Notes what the interface shows now, taking any portraits it needs, and starts painting it.</summary>
     public void Begin(int width, int height)
     {
         var pixels = PixelsOfSize(width, height);
         UiPainter.Paint(_recorder.BeginRecording(SKRect.Create(width, height)));
-        _picture = _recorder.EndRecording();
+        _picture = NativePicture.EndRecording(_recorder.Handle);
         _painter.Start(_picture, pixels);
     }
 
@@ -40,8 +40,8 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
         }
         finally
         {
-            _picture!.Dispose();
-            _picture = null;
+            NativePicture.Release(_picture);
+            _picture = 0;
         }
 
         Cover();
@@ -49,10 +49,10 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
 
     public void Dispose()
     {
-        if (_picture != null)
+        if (_picture != 0)
         {
             _painter.Finish();
-            _picture.Dispose();
+            NativePicture.Release(_picture);
         }
 
         _painter.Dispose();
