@@ -27,13 +27,15 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         _meshes = new MeshPass(_gl, _buffers, _quality);
         _sprites = new SpritePass(_gl);
         _screen = new ScreenPass(_gl, smoothsEdges: _quality.IsFrugal);
-        _interface = new InterfacePass(findFunction);
+        _interface = new InterfacePass(_gl);
     }
 
     public void Draw(int width, int height)
     {
-        _gl.ResetState();
         var items = _drawList.Gather();
+        Portrait.Studio = this;
+        _interface.Begin(width, height);
+        _gl.ResetState();
         if (Camera.Main is { } camera)
         {
             DrawWorld(items, camera, WorldOfSize(width, height));
@@ -43,8 +45,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
             ClearScreen();
         }
 
-        Portrait.Studio = this;
-        _interface.Draw(width, height);
+        _interface.Draw();
         _buffers.EndFrame();
     }
 
@@ -60,9 +61,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         using var target = new RenderTarget(_gl, width, height, multisampled: true);
         DrawMeshes(items, shot, target, GraphicsQuality.Full.FacetErrorPixels);
         target.Resolve();
-        var picture = target.ReadPicture();
-        _interface.ForgetState();
-        return picture;
+        return target.ReadPicture();
     }
 
     public void Dispose()

@@ -3,53 +3,99 @@ using SkiaSharp;
 
 namespace Tocklers.Desktop;
 
-/// <summary>Lends the window's OpenGL context to Skia, for the engine to paint its interface over the world.</summary>
-internal sealed class InterfacePass : IDisposable
+/// <summary>
+/// Paints the engine's interface with Skia's own rasteriser on worker threads while the world is drawn, then lays the finished
+/// picture over it in one draw. Through OpenGL each of its many small shapes would cost a draw call, and on a software driver
+/// those are paid on the thread that also draws the world.
+/// </summary>
+internal sealed unsafe class InterfacePass(GL gl) : IDisposable
 {
-    public const int StencilBits = 8;
+    private const int Bands = 4;
 
-    private readonly GRGlInterface _functions;
-    private readonly GRContext _context;
+    private readonly ShaderProgram _shader = new(gl, "screen.vert", "picture.frag");
+    private readonly uint _noVertices = gl.GenVertexArray();
+    private readonly uint _texture = gl.CreateTexture();
+    private readonly SKPictureRecorder _recorder = new();
+    private readonly BandPainter _painter = new(Bands);
 
-    private GRBackendRenderTarget? _screen;
     private SKSurface? _surface;
+    private SKPixmap? _pixels;
+    private nint _picture;
 
-    public InterfacePass(Func<string, nint> findFunction)
+    /// <summary>Notes what the interface shows now, taking any portraits it needs, and starts painting it.</summary>
+    public void Begin(int width, int height)
     {
-        // GLX hands out an address for any name at all, and Skia would then call EGL functions that do not exist.
-        _functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
-        _context = GRContext.CreateGl(_functions) ?? throw new StartException(GameWindow.NoOpenGlMessage);
+        var pixels = PixelsOfSize(width, height);
+        UiPainter.Paint(_recorder.BeginRecording(SKRect.Create(width, height)));
+        _picture = NativePicture.EndRecording(_recorder.Handle);
+        _painter.Start(_picture, pixels);
     }
 
-    public void Draw(int width, int height)
+    /// <summary>Waits for the painting that <see cref="Begin"/> started and lays it over the screen.</summary>
+    public void Draw()
     {
-        ForgetState();
-        UiPainter.Paint(SurfaceOfSize(width, height).Canvas);
-        _context.Flush();
-    }
+        try
+        {
+            _painter.Finish();
+        }
+        finally
+        {
+            NativePicture.Release(_picture);
+            _picture = 0;
+        }
 
-    /// <summary>Tells Skia that someone else has used the context.</summary>
-    public void ForgetState() => _context.ResetContext();
+        Cover();
+    }
 
     public void Dispose()
     {
-        _surface?.Dispose();
-        _screen?.Dispose();
-        _context.AbandonContext(releaseResources: true);
-        _context.Dispose();
-        _functions.Dispose();
-    }
-
-    private SKSurface SurfaceOfSize(int width, int height)
-    {
-        if (_surface == null || _screen?.Size != new SKSizeI(width, height))
+        if (_picture != 0)
         {
-            _surface?.Dispose();
-            _screen?.Dispose();
-            _screen = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, (uint)GLEnum.Rgba8));
-            _surface = SKSurface.Create(_context, _screen, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _painter.Finish();
+            NativePicture.Release(_picture);
         }
 
-        return _surface;
+        _painter.Dispose();
+        _recorder.Dispose();
+        _pixels?.Dispose();
+        _surface?.Dispose();
+        gl.DeleteTexture(_texture);
+        gl.DeleteVertexArray(_noVertices);
+    }
+
+    private void Cover()
+    {
+        var (width, height) = (_pixels!.Width, _pixels.Height);
+        gl.ResetState();
+        gl.BindTexture(TextureTarget.Texture2D, _texture);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)_pixels.GetPixels());
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+
+        // Skia's pixels are premultiplied, and this blending is its own way of laying one colour over another.
+        gl.Enable(EnableCap.Blend);
+        _shader.Use();
+        gl.BindVertexArray(_noVertices);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.Disable(EnableCap.Blend);
+    }
+
+    private SKPixmap PixelsOfSize(int width, int height)
+    {
+        if (_pixels == null || _pixels.Width != width || _pixels.Height != height)
+        {
+            _pixels?.Dispose();
+            _surface?.Dispose();
+            _surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            _pixels = _surface.PeekPixels();
+            gl.BindTexture(TextureTarget.Texture2D, _texture);
+            gl.SetColorPixels(width, height, 0);
+        }
+
+        return _pixels;
     }
 }
