@@ -18,6 +18,8 @@ internal sealed class SceneryChunk((Vector2 Cell, Material Material) key) : IGeo
     /// <summary>It has been merged at some fineness, and can no longer take anyone in.</summary>
     public bool IsSealed { get; private set; }
 
+    public int Version { get; private set; }
+
     public DrawItem Item => new(this, Key.Material, Matrix4x4.Identity, _bounds, CastsShadow: true);
 
     public void Add(MeshRenderer renderer, DrawItem item)
@@ -25,6 +27,7 @@ internal sealed class SceneryChunk((Vector2 Cell, Material Material) key) : IGeo
         _bounds = IsEmpty ? item.Bounds : _bounds.Including(item.Bounds);
         _members.Add(new Member(renderer, item));
         renderer.Stillness.Chunk = this;
+        Version++;
     }
 
     public void ReleaseChanged()
@@ -46,6 +49,7 @@ internal sealed class SceneryChunk((Vector2 Cell, Material Material) key) : IGeo
 
     private void FoldAway(Member member)
     {
+        Version++;
         for (var level = 0; level < _merged.Length; level++)
         {
             if (_merged[level] is { } merged)

@@ -1,0 +1,291 @@
+using System.Runtime.InteropServices;
+
+namespace Tocklers.Desktop;
+
+/// <summary>
+/// Finds where the world's picture, and the shadow map behind it, differ from those of the last frame, so that a scene in which
+/// little moves, such as the one behind the menu, is drawn again only there.
+/// </summary>
+internal sealed class WorldChanges(GraphicsQuality quality)
+{
+    /// <summary>Past this many areas, or this share of the picture, drawing it all costs no more.</summary>
+    private const int MostAreas = 8;
+
+    /// <summary>Past this many changed items, the areas would cover most of the picture anyway.</summary>
+    private const int MostChangedItems = 64;
+
+    private const int CornerCount = 8;
+
+    private const float MostRedrawnShare = 0.5f;
+
+    /// <summary>Covers what the edges of triangles, multisampling and the smoothing of edges spill into next to them.</summary>
+    private const int SpillPixels = 2;
+
+    private const int SpillTexels = 1;
+
+    /// <summary>How far from a point its shadow is looked up, as the mesh shader lifts it off the surface.</summary>
+    private const float ShadowLiftMetres = 0.05f;
+
+    /// <summary>A sun lower than this lays its shadows so far that they are not worth following.</summary>
+    private const float LowestSunHeight = 0.05f;
+
+    private readonly List<PixelArea> _screenAreas = [];
+    private readonly List<PixelArea> _shadowAreas = [];
+    private readonly List<SpriteVertex> _sprites = [];
+
+    private Dictionary<Sight, int> _drawn = [];
+    private Dictionary<Sight, int> _seen = [];
+    private (Shot Shot, int Width, int Height)? _frame;
+    private (float Lowest, float Highest) _heights;
+    private bool _isEverything;
+    private int _changedItems;
+
+    /// <summary>The areas of the picture to draw again, when it is not the whole of it.</summary>
+    public IReadOnlyList<PixelArea> ScreenAreas => _screenAreas;
+
+    /// <summary>The areas of the shadow map to draw again, when it is not the whole of it.</summary>
+    public IReadOnlyList<PixelArea> ShadowAreas => _shadowAreas;
+
+    /// <summary>Compares a frame with the one before, and tells whether only the areas found need drawing again.</summary>
+    public bool FindAreas(ReadOnlySpan<DrawItem> items, in Shot shot, ReadOnlySpan<SpriteVertex> sprites, int width, int height)
+    {
+        Count(items);
+        _screenAreas.Clear();
+        _shadowAreas.Clear();
+        _isEverything = _frame != (shot, width, height);
+        _changedItems = 0;
+        if (!_isEverything)
+        {
+            var sunView = SunView.Covering(shot.Stage, shot.Light.SunDirection, quality.ShadowMapPixels);
+            FindChangedItems(shot, sunView, width, height);
+            FindChangedSprites(shot.Viewpoint, sprites, width, height);
+            Merge(_screenAreas, width * height);
+            Merge(_shadowAreas, quality.ShadowMapPixels * quality.ShadowMapPixels);
+        }
+
+        (_drawn, _seen) = (_seen, _drawn);
+        _sprites.Clear();
+        _sprites.AddRange(sprites);
+        _frame = (shot, width, height);
+        return !_isEverything;
+    }
+
+    /// <summary>Something else has drawn into the shadow map or the picture, so the next frame is drawn in full.</summary>
+    public void Forget() => _frame = null;
+
+    private void Count(ReadOnlySpan<DrawItem> items)
+    {
+        _seen.Clear();
+        _heights = (float.MaxValue, float.MinValue);
+        foreach (ref readonly var item in items)
+        {
+            ref var count = ref CollectionsMarshal.GetValueRefOrAddDefault(_seen, new Sight(item), out _);
+            count++;
+            _heights = (MathF.Min(_heights.Lowest, item.Bounds.Min.Y), MathF.Max(_heights.Highest, item.Bounds.Max.Y));
+        }
+    }
+
+    /// <summary>What is in one frame and not in the other has appeared, gone or changed, and both where it was and is show it.</summary>
+    private void FindChangedItems(in Shot shot, in SunView sunView, int width, int height)
+    {
+        foreach (var (sight, count) in _seen)
+        {
+            if (_drawn.GetValueOrDefault(sight) < count)
+            {
+                AddAreas(sight.Item, shot, sunView, width, height);
+            }
+        }
+
+        foreach (var (sight, count) in _drawn)
+        {
+            if (_seen.GetValueOrDefault(sight) < count)
+            {
+                AddAreas(sight.Item, shot, sunView, width, height);
+            }
+        }
+    }
+
+    private void AddAreas(in DrawItem item, in Shot shot, in SunView sunView, int width, int height)
+    {
+        _isEverything |= ++_changedItems > MostChangedItems;
+        if (_isEverything)
+        {
+            return;
+        }
+
+        Span<Vector3> corners = stackalloc Vector3[CornerCount];
+        FillCorners(Grown(item.Bounds, item.Material.Outline), corners);
+        AddScreenArea(corners, shot.Viewpoint.ViewProjection, width, height);
+        if (item.CastsShadow)
+        {
+            AddShadowAreas(item.Bounds, shot, sunView, width, height);
+        }
+    }
+
+    /// <summary>
+    /// The texels that the item covers in the shadow map change, and so does every point that looks them up: those that lie on the
+    /// way of the sunlight through the item, anywhere between the lowest and the highest thing in the scene.
+    /// </summary>
+    private void AddShadowAreas(Bounds bounds, in Shot shot, in SunView sunView, int width, int height)
+    {
+        var pixels = quality.ShadowMapPixels;
+        Span<Vector3> corners = stackalloc Vector3[CornerCount];
+        FillCorners(bounds, corners);
+        var (lowest, highest) = Projected(corners, sunView.ViewProjection, out _);
+        var texels = PixelArea.Covering(lowest, highest, pixels, pixels).Grown(SpillTexels);
+        var sun = shot.Light.SunDirection;
+        if (texels.Within(pixels, pixels).IsEmpty)
+        {
+            return;
+        }
+
+        if (texels.Within(pixels, pixels) != texels || MathF.Abs(sun.Y) < LowestSunHeight)
+        {
+            _isEverything = true;
+            return;
+        }
+
+        _shadowAreas.Add(texels);
+        var reach = (quality.ShadowTapsAcross + 2 * SpillTexels + 1) * sunView.MetresPerTexel + ShadowLiftMetres;
+        FillCorners(Grown(bounds, reach), corners);
+        Span<Vector3> swept = stackalloc Vector3[2 * CornerCount];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            swept[2 * i] = corners[i] + sun * ((_heights.Lowest - corners[i].Y) / sun.Y);
+            swept[2 * i + 1] = corners[i] + sun * ((_heights.Highest - corners[i].Y) / sun.Y);
+        }
+
+        AddScreenArea(swept, shot.Viewpoint.ViewProjection, width, height);
+    }
+
+    private void FindChangedSprites(in Viewpoint viewpoint, ReadOnlySpan<SpriteVertex> sprites, int width, int height)
+    {
+        var before = CollectionsMarshal.AsSpan(_sprites);
+        if (sprites.SequenceEqual(before))
+        {
+            return;
+        }
+
+        AddSpriteArea(before, viewpoint, width, height);
+        AddSpriteArea(sprites, viewpoint, width, height);
+    }
+
+    private void AddSpriteArea(ReadOnlySpan<SpriteVertex> sprites, in Viewpoint viewpoint, int width, int height)
+    {
+        if (sprites.IsEmpty)
+        {
+            return;
+        }
+
+        Span<Vector3> corners = stackalloc Vector3[1];
+        var (lowest, highest) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var vertex in sprites)
+        {
+            corners[0] = vertex.Position;
+            var (low, high) = Projected(corners, viewpoint.ViewProjection, out var isBehind);
+            _isEverything |= isBehind;
+            (lowest, highest) = (Vector2.Min(lowest, low), Vector2.Max(highest, high));
+        }
+
+        AddArea(_screenAreas, PixelArea.Covering(lowest, highest, width, height).Grown(SpillPixels), width, height);
+    }
+
+    private void AddScreenArea(ReadOnlySpan<Vector3> corners, in Matrix4x4 viewProjection, int width, int height)
+    {
+        var (lowest, highest) = Projected(corners, viewProjection, out var isBehind);
+        _isEverything |= isBehind;
+        AddArea(_screenAreas, PixelArea.Covering(lowest, highest, width, height).Grown(SpillPixels), width, height);
+    }
+
+    private static void AddArea(List<PixelArea> areas, PixelArea area, int width, int height)
+    {
+        var seen = area.Within(width, height);
+        if (!seen.IsEmpty)
+        {
+            areas.Add(seen);
+        }
+    }
+
+    /// <summary>Joins areas that touch, then the nearest, until few are left; gives up on them when they cover much.</summary>
+    private void Merge(List<PixelArea> areas, long pictureSize)
+    {
+        for (var joined = true; joined && !_isEverything;)
+        {
+            joined = false;
+            for (var i = 0; i < areas.Count && !joined; i++)
+            {
+                for (var j = i + 1; j < areas.Count && !joined; j++)
+                {
+                    if (areas[i].Touches(areas[j]) || areas.Count > MostAreas && IsCheapestJoin(areas, i, j))
+                    {
+                        areas[i] = areas[i].Joined(areas[j]);
+                        areas.RemoveAt(j);
+                        joined = true;
+                    }
+                }
+            }
+        }
+
+        var redrawn = 0L;
+        foreach (var area in areas)
+        {
+            redrawn += area.Size;
+        }
+
+        _isEverything |= redrawn > MostRedrawnShare * pictureSize;
+    }
+
+    private static bool IsCheapestJoin(List<PixelArea> areas, int first, int second)
+    {
+        var cost = JoinCost(areas[first], areas[second]);
+        for (var i = 0; i < areas.Count; i++)
+        {
+            for (var j = i + 1; j < areas.Count; j++)
+            {
+                if (JoinCost(areas[i], areas[j]) < cost)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    private static long JoinCost(PixelArea a, PixelArea b) => a.Joined(b).Size - a.Size - b.Size;
+
+    private static Bounds Grown(Bounds bounds, float metres) => bounds with { Size = bounds.Size + new Vector3(2 * metres) };
+
+    private static void FillCorners(Bounds bounds, Span<Vector3> corners)
+    {
+        var (min, max) = (bounds.Min, bounds.Max);
+        for (var i = 0; i < CornerCount; i++)
+        {
+            corners[i] = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+        }
+    }
+
+    /// <summary>The span that points take in normalised device coordinates; points at or behind the eye make it all.</summary>
+    private static (Vector2 Lowest, Vector2 Highest) Projected(ReadOnlySpan<Vector3> points, in Matrix4x4 projection, out bool isBehind)
+    {
+        var (lowest, highest) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        isBehind = false;
+        foreach (var point in points)
+        {
+            var clip = Vector4.Transform(new Vector4(point, 1), projection);
+            isBehind |= clip.W <= 1e-4f;
+            var device = new Vector2(clip.X, clip.Y) / clip.W;
+            (lowest, highest) = (Vector2.Min(lowest, device), Vector2.Max(highest, device));
+        }
+
+        return (lowest, highest);
+    }
+
+    /// <summary>One item as drawn: where, with which geometry, and how its material then looked.</summary>
+    private readonly record struct Sight(DrawItem Item, int GeometryVersion, MaterialLook Look)
+    {
+        public Sight(in DrawItem item) : this(item, item.Source.Version, item.Material.Look)
+        {
+        }
+    }
+}
