@@ -38,21 +38,31 @@ internal sealed class WorldChanges(GraphicsQuality quality)
     private (Shot Shot, int Width, int Height)? _frame;
     private (float Lowest, float Highest) _heights;
     private bool _isEverything;
+    private bool _isCounted;
     private int _changedItems;
 
     /// <summary>The areas of the picture to draw again, when it is not the whole of it.</summary>
-    public IReadOnlyList<PixelArea> ScreenAreas => _screenAreas;
+    public ReadOnlySpan<PixelArea> ScreenAreas => CollectionsMarshal.AsSpan(_screenAreas);
 
     /// <summary>The areas of the shadow map to draw again, when it is not the whole of it.</summary>
-    public IReadOnlyList<PixelArea> ShadowAreas => _shadowAreas;
+    public ReadOnlySpan<PixelArea> ShadowAreas => CollectionsMarshal.AsSpan(_shadowAreas);
 
     /// <summary>Compares a frame with the one before, and tells whether only the areas found need drawing again.</summary>
     public bool FindAreas(ReadOnlySpan<DrawItem> items, in Shot shot, ReadOnlySpan<SpriteVertex> sprites, int width, int height)
     {
-        Count(items);
         _screenAreas.Clear();
         _shadowAreas.Clear();
-        _isEverything = _frame != (shot, width, height);
+        var isAsBefore = _frame == (shot, width, height);
+        _frame = (shot, width, height);
+        if (!isAsBefore)
+        {
+            // While the camera moves, the frames are not worth comparing: only the first still one is counted.
+            _isCounted = false;
+            return false;
+        }
+
+        Count(items);
+        _isEverything = !_isCounted;
         _changedItems = 0;
         if (!_isEverything)
         {
@@ -66,12 +76,12 @@ internal sealed class WorldChanges(GraphicsQuality quality)
         (_drawn, _seen) = (_seen, _drawn);
         _sprites.Clear();
         _sprites.AddRange(sprites);
-        _frame = (shot, width, height);
+        _isCounted = true;
         return !_isEverything;
     }
 
     /// <summary>Something else has drawn into the shadow map or the picture, so the next frame is drawn in full.</summary>
-    public void Forget() => _frame = null;
+    public void Forget() => _isCounted = false;
 
     private void Count(ReadOnlySpan<DrawItem> items)
     {
@@ -206,24 +216,16 @@ internal sealed class WorldChanges(GraphicsQuality quality)
         }
     }
 
-    /// <summary>Joins areas that touch, then the nearest, until few are left; gives up on them when they cover much.</summary>
+    /// <summary>Joins areas that touch, then those that cost least to join, until few are left; gives up on them when they cover much.</summary>
     private void Merge(List<PixelArea> areas, long pictureSize)
     {
-        for (var joined = true; joined && !_isEverything;)
+        JoinTouching(areas);
+        while (areas.Count > MostAreas)
         {
-            joined = false;
-            for (var i = 0; i < areas.Count && !joined; i++)
-            {
-                for (var j = i + 1; j < areas.Count && !joined; j++)
-                {
-                    if (areas[i].Touches(areas[j]) || areas.Count > MostAreas && IsCheapestJoin(areas, i, j))
-                    {
-                        areas[i] = areas[i].Joined(areas[j]);
-                        areas.RemoveAt(j);
-                        joined = true;
-                    }
-                }
-            }
+            var (first, second) = CheapestJoin(areas);
+            areas[first] = areas[first].Joined(areas[second]);
+            areas.RemoveAt(second);
+            JoinTouching(areas);
         }
 
         var redrawn = 0L;
@@ -235,21 +237,41 @@ internal sealed class WorldChanges(GraphicsQuality quality)
         _isEverything |= redrawn > MostRedrawnShare * pictureSize;
     }
 
-    private static bool IsCheapestJoin(List<PixelArea> areas, int first, int second)
+    private static void JoinTouching(List<PixelArea> areas)
     {
-        var cost = JoinCost(areas[first], areas[second]);
+        for (var joined = true; joined;)
+        {
+            joined = false;
+            for (var i = 0; i < areas.Count; i++)
+            {
+                for (var j = areas.Count - 1; j > i; j--)
+                {
+                    if (areas[i].Touches(areas[j]))
+                    {
+                        areas[i] = areas[i].Joined(areas[j]);
+                        areas.RemoveAt(j);
+                        joined = true;
+                    }
+                }
+            }
+        }
+    }
+
+    private static (int First, int Second) CheapestJoin(List<PixelArea> areas)
+    {
+        var (cheapest, pair) = (long.MaxValue, (0, 1));
         for (var i = 0; i < areas.Count; i++)
         {
             for (var j = i + 1; j < areas.Count; j++)
             {
-                if (JoinCost(areas[i], areas[j]) < cost)
+                if (JoinCost(areas[i], areas[j]) < cheapest)
                 {
-                    return false;
+                    (cheapest, pair) = (JoinCost(areas[i], areas[j]), (i, j));
                 }
             }
         }
 
-        return true;
+        return pair;
     }
 
     private static long JoinCost(PixelArea a, PixelArea b) => a.Joined(b).Size - a.Size - b.Size;

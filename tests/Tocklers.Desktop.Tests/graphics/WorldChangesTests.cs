@@ -25,42 +25,44 @@ public sealed class WorldChangesTests
     }
 
     [Fact]
-    public void A_still_scene_is_drawn_whole_once_and_then_not_at_all_until_the_camera_moves_or_the_picture_is_lost()
+    public void A_still_scene_is_drawn_whole_until_the_camera_has_stopped_and_then_not_at_all_until_it_moves_or_the_picture_is_lost()
     {
         DrawItem[] scene = [Ground(), Figure(Spot)];
 
         Assert.False(Find(scene));
+        Assert.False(Find(scene));
         Assert.True(Find(scene));
-        Assert.Empty(_changes.ScreenAreas);
-        Assert.Empty(_changes.ShadowAreas);
+        Assert.True(_changes.ScreenAreas.IsEmpty && _changes.ShadowAreas.IsEmpty);
 
         Assert.False(_changes.FindAreas(scene, Shot with { Viewpoint = Eye with { Position = Eye.Position + Vector3.Right } }, [], Width, Height));
+        Assert.False(Find(scene));
         Assert.False(Find(scene));
         Assert.True(Find(scene));
 
         _changes.Forget();
         Assert.False(Find(scene));
+        Assert.True(Find(scene));
     }
 
     [Fact]
     public void A_figure_that_steps_aside_has_where_it_was_where_it_is_and_its_shadow_drawn_again_and_little_else()
     {
-        Find([Ground(), Figure(Spot)]);
+        Settle([Ground(), Figure(Spot)]);
 
         Assert.True(Find([Ground(), Figure(NextSpot)]));
 
         Assert.All((Vector3[])[Spot, NextSpot, Spot + Vector3.Up, NextSpot + Vector3.Up], point => Assert.True(IsRedrawn(point)));
         Assert.True(IsRedrawn(ShadowOnGround(NextSpot + Vector3.Up)));
-        Assert.NotEmpty(_changes.ShadowAreas);
+        Assert.False(_changes.ShadowAreas.IsEmpty);
         Assert.False(IsRedrawn(-Spot));
-        Assert.True(_changes.ScreenAreas.Sum(area => area.Size) < MostAreaShareForOneFigure * Width * Height);
+        Assert.True(_changes.ScreenAreas.ToArray().Sum(area => area.Size) < MostAreaShareForOneFigure * Width * Height);
     }
 
     [Fact]
     public void A_material_or_a_mesh_changed_in_place_is_drawn_again()
     {
         DrawItem[] scene = [Ground(), Figure(Spot)];
-        Find(scene);
+        Settle(scene);
 
         _paint.Tint = new Color(1, 0.2f, 0.2f);
         Assert.True(Find(scene));
@@ -76,7 +78,7 @@ public sealed class WorldChangesTests
     public void A_scene_in_which_much_moves_is_drawn_whole()
     {
         DrawItem[] Crowd(float step) => [.. Enumerable.Range(0, 100).Select(i => Figure(new Vector3(i % 10 - 5 + step, 0, i / 10 - 5)))];
-        Find(Crowd(0));
+        Settle(Crowd(0));
 
         Assert.False(Find(Crowd(0.1f)));
     }
@@ -87,6 +89,7 @@ public sealed class WorldChangesTests
         SpriteVertex[] Quad(Vector3 at) => [.. ((Vector3[])[Vector3.Zero, Vector3.Up, Vector3.One, Vector3.Right]).Select(corner => new SpriteVertex(at + corner * 0.3f, Vector2.Zero, default))];
         DrawItem[] scene = [Ground()];
         _changes.FindAreas(scene, Shot, Quad(Spot), Width, Height);
+        _changes.FindAreas(scene, Shot, Quad(Spot), Width, Height);
 
         Assert.True(_changes.FindAreas(scene, Shot, Quad(NextSpot), Width, Height));
         Assert.True(IsRedrawn(Spot) && IsRedrawn(NextSpot));
@@ -94,6 +97,12 @@ public sealed class WorldChangesTests
     }
 
     private bool Find(DrawItem[] scene) => _changes.FindAreas(scene, Shot, [], Width, Height);
+
+    private void Settle(DrawItem[] scene)
+    {
+        Find(scene);
+        Find(scene);
+    }
 
     private DrawItem Figure(Vector3 feet) =>
         new(_mesh, _paint, Matrix4x4.CreateTranslation(feet), new Bounds(feet + Vector3.Up * 0.75f, new Vector3(0.6f, 1.5f, 0.6f)), CastsShadow: true);
@@ -110,6 +119,6 @@ public sealed class WorldChangesTests
     {
         var clip = Vector4.Transform(new Vector4(point, 1), Eye.ViewProjection);
         var pixel = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2 * new Vector2(Width, Height);
-        return _changes.ScreenAreas.Any(area => pixel.X >= area.Left && pixel.X < area.Right && pixel.Y >= area.Bottom && pixel.Y < area.Top);
+        return _changes.ScreenAreas.ToArray().Any(area => pixel.X >= area.Left && pixel.X < area.Right && pixel.Y >= area.Bottom && pixel.Y < area.Top);
     }
 }
