@@ -102,7 +102,7 @@ internal sealed class WorldChanges(GraphicsQuality quality)
         {
             if (_drawn.GetValueOrDefault(sight) < count)
             {
-                AddAreas(sight.Item, shot, sunView, width, height);
+                AddAreas(sight, shot, sunView, width, height);
             }
         }
 
@@ -110,12 +110,12 @@ internal sealed class WorldChanges(GraphicsQuality quality)
         {
             if (_seen.GetValueOrDefault(sight) < count)
             {
-                AddAreas(sight.Item, shot, sunView, width, height);
+                AddAreas(sight, shot, sunView, width, height);
             }
         }
     }
 
-    private void AddAreas(in DrawItem item, in Shot shot, in SunView sunView, int width, int height)
+    private void AddAreas(in Sight sight, in Shot shot, in SunView sunView, int width, int height)
     {
         _isEverything |= ++_changedItems > MostChangedItems;
         if (_isEverything)
@@ -124,11 +124,11 @@ internal sealed class WorldChanges(GraphicsQuality quality)
         }
 
         Span<Vector3> corners = stackalloc Vector3[CornerCount];
-        FillCorners(Grown(item.Bounds, item.Material.Outline), corners);
+        FillCorners(Grown(sight.Item.Bounds, sight.Look.Outline), corners);
         AddScreenArea(corners, shot.Viewpoint.ViewProjection, width, height);
-        if (item.CastsShadow)
+        if (sight.Item.CastsShadow)
         {
-            AddShadowAreas(item.Bounds, shot, sunView, width, height);
+            AddShadowAreas(sight.Item.Bounds, shot, sunView, width, height);
         }
     }
 
