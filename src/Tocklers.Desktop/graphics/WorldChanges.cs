@@ -33,8 +33,12 @@ internal sealed class WorldChanges(GraphicsQuality quality)
     private readonly List<PixelArea> _shadowAreas = [];
     private readonly List<SpriteVertex> _sprites = [];
 
-    private Dictionary<Sight, int> _drawn = [];
-    private Dictionary<Sight, int> _seen = [];
+    private readonly Dictionary<Sight, int> _unmatched = [];
+
+    private Sight[] _drawn = [];
+    private Sight[] _seen = [];
+    private int _drawnCount;
+    private int _seenCount;
     private (Shot Shot, int Width, int Height)? _frame;
     private (float Lowest, float Highest) _heights;
     private bool _isEverything;
@@ -73,7 +77,7 @@ internal sealed class WorldChanges(GraphicsQuality quality)
             Merge(_shadowAreas, quality.ShadowMapPixels * quality.ShadowMapPixels);
         }
 
-        (_drawn, _seen) = (_seen, _drawn);
+        (_drawn, _seen, _drawnCount) = (_seen, _drawn, _seenCount);
         _sprites.Clear();
         _sprites.AddRange(sprites);
         _isCounted = true;
@@ -85,30 +89,48 @@ internal sealed class WorldChanges(GraphicsQuality quality)
 
     private void Count(ReadOnlySpan<DrawItem> items)
     {
-        _seen.Clear();
-        _heights = (float.MaxValue, float.MinValue);
-        foreach (ref readonly var item in items)
+        if (_seen.Length < items.Length)
         {
-            ref var count = ref CollectionsMarshal.GetValueRefOrAddDefault(_seen, new Sight(item), out _);
-            count++;
-            _heights = (MathF.Min(_heights.Lowest, item.Bounds.Min.Y), MathF.Max(_heights.Highest, item.Bounds.Max.Y));
+            _seen = new Sight[items.Length * 2];
+        }
+
+        _seenCount = items.Length;
+        _heights = (float.MaxValue, float.MinValue);
+        for (var i = 0; i < items.Length; i++)
+        {
+            _seen[i] = new Sight(items[i]);
+            _heights = (MathF.Min(_heights.Lowest, items[i].Bounds.Min.Y), MathF.Max(_heights.Highest, items[i].Bounds.Max.Y));
         }
     }
 
-    /// <summary>What is in one frame and not in the other has appeared, gone or changed, and both where it was and is show it.</summary>
+    /// <summary>
+    /// What is in one frame and not in the other has appeared, gone or changed, and both where it was and is show it. Items
+    /// come in much the same order each frame, so only those that differ from the one in their place are counted up.
+    /// </summary>
     private void FindChangedItems(in Shot shot, in SunView sunView, int width, int height)
     {
-        foreach (var (sight, count) in _seen)
+        _unmatched.Clear();
+        for (var i = 0; i < Math.Max(_seenCount, _drawnCount); i++)
         {
-            if (_drawn.GetValueOrDefault(sight) < count)
+            if (i < _seenCount && i < _drawnCount && _seen[i] == _drawn[i])
             {
-                AddAreas(sight, shot, sunView, width, height);
+                continue;
+            }
+
+            if (i < _seenCount)
+            {
+                CollectionsMarshal.GetValueRefOrAddDefault(_unmatched, _seen[i], out _)++;
+            }
+
+            if (i < _drawnCount)
+            {
+                CollectionsMarshal.GetValueRefOrAddDefault(_unmatched, _drawn[i], out _)--;
             }
         }
 
-        foreach (var (sight, count) in _drawn)
+        foreach (var (sight, count) in _unmatched)
         {
-            if (_seen.GetValueOrDefault(sight) < count)
+            if (count != 0)
             {
                 AddAreas(sight, shot, sunView, width, height);
             }
