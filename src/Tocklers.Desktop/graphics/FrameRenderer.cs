@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -15,8 +16,12 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
     private readonly SpritePass _sprites;
     private readonly ScreenPass _screen;
     private readonly InterfacePass _interface;
+    private readonly WorldChanges _changes;
+    private readonly List<DrawItem> _inArea = [];
 
     private RenderTarget? _world;
+    private RenderTarget? _picture;
+    private ShadowMap _shadowMap;
 
     public FrameRenderer(Func<string, nint> findFunction)
     {
@@ -28,6 +33,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         _sprites = new SpritePass(_gl);
         _screen = new ScreenPass(_gl, smoothsEdges: _quality.IsFrugal);
         _interface = new InterfacePass(_gl);
+        _changes = new WorldChanges(_quality);
     }
 
     public void Draw(int width, int height)
@@ -38,7 +44,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         _gl.ResetState();
         if (Camera.Main is { } camera)
         {
-            DrawWorld(items, camera, WorldOfSize(width, height));
+            DrawWorld(items, camera, width, height);
         }
         else
         {
@@ -61,31 +67,104 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         using var target = new RenderTarget(_gl, width, height, multisampled: true);
         DrawMeshes(items, shot, target, GraphicsQuality.Full.FacetErrorPixels);
         target.Resolve();
-        return target.ReadPicture();
+        var picture = target.ReadPicture();
+        _changes.Forget();
+        return picture;
     }
 
     public void Dispose()
     {
         _world?.Dispose();
+        _picture?.Dispose();
         _interface.Dispose();
         _gl.Dispose();
     }
 
-    private void DrawWorld(ReadOnlySpan<DrawItem> items, Camera camera, RenderTarget target)
+    /// <summary>The world's picture is kept from frame to frame, and drawn again only where it has changed, when that is little.</summary>
+    private void DrawWorld(ReadOnlySpan<DrawItem> items, Camera camera, int width, int height)
     {
         var shot = Shot.OfScene(camera);
-        DrawMeshes(items, shot, target, _quality.FacetErrorPixels);
-        _sprites.Draw(shot.Viewpoint);
-        target.Resolve();
-        _screen.Draw(target, ScreenEffect.CurrentWeight);
+        var sprites = _sprites.Gather(shot.Viewpoint);
+        var (world, picture) = PicturesOfSize(width, height);
+        var rewindWeight = ScreenEffect.CurrentWeight;
+        if (_changes.FindAreas(items, shot, sprites, width, height) && rewindWeight == 0)
+        {
+            DrawChanges(items, shot, sprites, world, picture);
+        }
+        else
+        {
+            DrawMeshes(items, shot, world, _quality.FacetErrorPixels);
+            _sprites.Draw(shot.Viewpoint, sprites);
+            world.Resolve();
+            _screen.Draw(world, rewindWeight, picture);
+            if (rewindWeight > 0)
+            {
+                _changes.Forget();
+            }
+        }
+
+        picture.CopyToScreen();
     }
 
     private void DrawMeshes(ReadOnlySpan<DrawItem> items, in Shot shot, RenderTarget target, float facetErrorPixels)
     {
-        var shadowMap = _shadows.Draw(items, shot);
+        _shadowMap = _shadows.Draw(items, shot);
         target.Begin(shot.Background);
-        _meshes.Draw(items, shot, shadowMap, facetErrorPixels, target.Height);
+        _meshes.Draw(items, shot, _shadowMap, facetErrorPixels, target.Height);
     }
+
+    /// <summary>
+    /// Each area is drawn again whole, with all that shows in it, so that it comes out as a picture drawn in full would: the
+    /// scissor keeps the rest, and what lies outside the area is not sent at all.
+    /// </summary>
+    private void DrawChanges(ReadOnlySpan<DrawItem> items, in Shot shot, ReadOnlySpan<SpriteVertex> sprites, RenderTarget world, RenderTarget picture)
+    {
+        _gl.Enable(EnableCap.ScissorTest);
+        var sunView = SunView.Covering(shot.Stage, shot.Light.SunDirection, _quality.ShadowMapPixels);
+        foreach (var area in _changes.ShadowAreas)
+        {
+            Scissor(area);
+            _shadowMap = _shadows.Draw(ItemsIn(items, area, sunView.ViewProjection, _quality.ShadowMapPixels, _quality.ShadowMapPixels), shot);
+        }
+
+        foreach (var area in _changes.ScreenAreas)
+        {
+            Scissor(area);
+            world.Begin(shot.Background);
+            _meshes.Draw(ItemsIn(items, area, shot.Viewpoint.ViewProjection, world.Width, world.Height), shot, _shadowMap,
+                _quality.FacetErrorPixels, world.Height);
+            _sprites.Draw(shot.Viewpoint, sprites);
+        }
+
+        _gl.Disable(EnableCap.ScissorTest);
+        world.Resolve();
+        _gl.Enable(EnableCap.ScissorTest);
+        foreach (var area in _changes.ScreenAreas)
+        {
+            // Smoothing an edge looks at the pixels next to it.
+            Scissor(area.Grown(1));
+            _screen.Draw(world, rewindWeight: 0, picture);
+        }
+
+        _gl.Disable(EnableCap.ScissorTest);
+    }
+
+    private ReadOnlySpan<DrawItem> ItemsIn(ReadOnlySpan<DrawItem> items, PixelArea area, in Matrix4x4 viewProjection, int width, int height)
+    {
+        var frustum = new Frustum(area.Cropping(viewProjection, width, height));
+        _inArea.Clear();
+        foreach (ref readonly var item in items)
+        {
+            if (frustum.Sees(item.Bounds))
+            {
+                _inArea.Add(item);
+            }
+        }
+
+        return CollectionsMarshal.AsSpan(_inArea);
+    }
+
+    private void Scissor(PixelArea area) => _gl.Scissor(area.Left, area.Bottom, (uint)(area.Right - area.Left), (uint)(area.Top - area.Bottom));
 
     private void ClearScreen()
     {
@@ -95,14 +174,17 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         _gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
-    private RenderTarget WorldOfSize(int width, int height)
+    private (RenderTarget World, RenderTarget Picture) PicturesOfSize(int width, int height)
     {
-        if (_world == null || (_world.Width, _world.Height) != (width, height))
+        if (_world == null || _picture == null || (_world.Width, _world.Height) != (width, height))
         {
             _world?.Dispose();
+            _picture?.Dispose();
             _world = new RenderTarget(_gl, width, height, multisampled: !_quality.IsFrugal);
+            _picture = new RenderTarget(_gl, width, height, multisampled: false);
+            _changes.Forget();
         }
 
-        return _world;
+        return (_world, _picture);
     }
 }

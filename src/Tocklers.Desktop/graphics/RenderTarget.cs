@@ -43,6 +43,13 @@ internal sealed class RenderTarget : IDisposable
         _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
+    /// <summary>Draws on into the picture as it stands.</summary>
+    public void Continue()
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _drawn);
+        _gl.Viewport(0, 0, (uint)Width, (uint)Height);
+    }
+
     public void Resolve()
     {
         if (_drawn != _resolved)
@@ -52,6 +59,8 @@ internal sealed class RenderTarget : IDisposable
     }
 
     public void CopyToScreen() => Copy(_resolved, 0);
+
+    public void CopyTo(RenderTarget other) => Copy(_resolved, other._drawn);
 
     public SKImage ReadPicture()
     {

@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Tocklers.Desktop;
 
-/// <summary>Brings the drawn world to the screen: as it is, with its edges smoothed, or with the look of a rewind.</summary>
+/// <summary>Brings the drawn world to a picture of the screen: as it is, with its edges smoothed, or with the look of a rewind.</summary>
 internal sealed class ScreenPass(GL gl, bool smoothsEdges)
 {
     /// <summary>Keeps the shader's clock small enough for its floats; every motion of the effect repeats well within it.</summary>
@@ -12,30 +12,30 @@ internal sealed class ScreenPass(GL gl, bool smoothsEdges)
     private readonly ShaderProgram _rewind = new(gl, "screen.vert", "rewind.frag");
     private readonly uint _noVertices = gl.GenVertexArray();
 
-    public void Draw(RenderTarget world, float rewindWeight)
+    public void Draw(RenderTarget world, float rewindWeight, RenderTarget picture)
     {
         if (rewindWeight > 0)
         {
             _rewind.Use();
             _rewind.Set("weight", rewindWeight);
             _rewind.Set("seconds", Time.UnscaledElapsed % ClockWrapSeconds);
-            Cover(world, _rewind);
+            Cover(world, _rewind, picture);
         }
         else if (smoothsEdges)
         {
             _smooth.Use();
-            Cover(world, _smooth);
+            Cover(world, _smooth, picture);
         }
         else
         {
-            world.CopyToScreen();
+            world.CopyTo(picture);
         }
     }
 
-    private void Cover(RenderTarget world, ShaderProgram shader)
+    private void Cover(RenderTarget world, ShaderProgram shader, RenderTarget picture)
     {
         shader.Set("texel", Vector2.One / new Vector2(world.Width, world.Height));
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        picture.Continue();
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gl.BindTexture(TextureTarget.Texture2D, world.Texture);

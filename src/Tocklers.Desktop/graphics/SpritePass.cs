@@ -35,9 +35,11 @@ internal sealed class SpritePass
         gl.SetTextureOption(TextureParameterName.TextureMinFilter, GLEnum.LinearMipmapNearest);
     }
 
-    public void Draw(Viewpoint viewpoint)
+    /// <summary>The quads of the scene as seen from a viewpoint. The result holds until the next call.</summary>
+    public ReadOnlySpan<SpriteVertex> Gather(Viewpoint viewpoint) => _batch.Gather(viewpoint);
+
+    public void Draw(Viewpoint viewpoint, ReadOnlySpan<SpriteVertex> vertices)
     {
-        var vertices = _batch.Gather(viewpoint);
         if (vertices.IsEmpty)
         {
             return;

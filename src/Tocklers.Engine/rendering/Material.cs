@@ -32,6 +32,9 @@ public sealed class Material : Asset
     /// <summary>At 1 the surface is clear where it faces the viewer, like a bubble.</summary>
     [Authored] public float Fresnel { get; set; }
 
+    /// <summary>Everything about it that shows, to tell whether it has changed since it was last drawn.</summary>
+    public MaterialLook Look => new(Tint, BaseColor, Emission, Saturation, ShadowColor, TeamColor, Blend, Unlit, Outline, OutlineColor, Fresnel);
+
     internal Material CopyFrom(Material other)
     {
         Tint = other.Tint;

@@ -42,7 +42,6 @@ internal sealed class SceneryChunk((Vector2 Cell, Material Material) key) : IGeo
                 member.Renderer.Stillness.IsRestless = true;
                 _members.RemoveAt(i);
                 FoldAway(member);
-                Version++;
             }
         }
     }
@@ -51,6 +50,7 @@ internal sealed class SceneryChunk((Vector2 Cell, Material Material) key) : IGeo
 
     private void FoldAway(Member member)
     {
+        Version++;
         for (var level = 0; level < _merged.Length; level++)
         {
             if (_merged[level] is { } merged)

@@ -15,6 +15,8 @@ public sealed class Mesh : Asset, IGeometrySource, IContentChecked
 
     public Bounds Bounds => _bounds ??= GetGeometry(MeasuringDetail).Measure();
 
+    public int Version { get; private set; }
+
     [Authored] internal ModelPart[] Parts { get; private set; } = [];
 
     /// <summary>The triangles at a fineness; a model is cut the first time that each is asked for.</summary>
@@ -37,6 +39,7 @@ public sealed class Mesh : Asset, IGeometrySource, IContentChecked
 
         _generated = new MeshGeometry(corners, [.. triangles], triangles.Count);
         _bounds = null;
+        Version++;
     }
 
     void IContentChecked.Check(ContentNode node)
