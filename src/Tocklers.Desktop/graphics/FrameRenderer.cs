@@ -124,7 +124,8 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         foreach (var area in _changes.ShadowAreas)
         {
             Scissor(area);
-            _shadowMap = _shadows.Draw(ItemsIn(items, area, sunView.ViewProjection, _quality.ShadowMapPixels, _quality.ShadowMapPixels), shot);
+            var inArea = ItemsIn(items, area, sunView.ViewProjection, _quality.ShadowMapPixels, _quality.ShadowMapPixels);
+            _shadowMap = _shadows.Draw(inArea, shot, isWhole: false);
         }
 
         foreach (var area in _changes.ScreenAreas)

@@ -30,7 +30,11 @@ internal sealed class ShadowPass
         _scenery = new SceneryShadow(_kept.Pixels);
     }
 
-    public ShadowMap Draw(ReadOnlySpan<DrawItem> items, in Shot shot)
+    /// <param name="isWhole">
+    /// False where only the area under the scissor is drawn again over the last frame's map: the kept scenery is left as it is,
+    /// since its map does not line up with the scissor, and all that casts in the area is drawn.
+    /// </param>
+    public ShadowMap Draw(ReadOnlySpan<DrawItem> items, in Shot shot, bool isWhole = true)
     {
         var sunView = SunView.Covering(shot.Stage, shot.Light.SunDirection, _pixels);
         _gl.Enable(EnableCap.DepthTest);
@@ -39,13 +43,14 @@ internal sealed class ShadowPass
         _gl.Enable(EnableCap.CullFace);
         _gl.CullFace(TriangleFace.Front);
         _shader.Use();
-        if (_scenery.Follow(sunView, items))
+        if (isWhole && _scenery.Follow(sunView, items))
         {
             DrawScenery();
         }
 
         _frame.Bind();
-        if (_scenery.Corner is var (x, y))
+        var isSceneryKept = isWhole && _scenery.Corner != null;
+        if (isSceneryKept && _scenery.Corner is var (x, y))
         {
             _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _kept.Framebuffer);
             _gl.BlitFramebuffer(
@@ -57,7 +62,6 @@ internal sealed class ShadowPass
         }
 
         var frustum = new Frustum(sunView.ViewProjection);
-        var isSceneryKept = _scenery.Corner != null;
         foreach (ref readonly var item in items)
         {
             if (item.CastsShadow && !(isSceneryKept && SceneryShadow.Holds(item)) && frustum.Sees(item.Bounds))
