@@ -15,6 +15,7 @@ internal sealed class AuthoredMember
 
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
+    private bool? _allowsNull;
 
     private AuthoredMember(MemberInfo member)
     {
@@ -30,7 +31,8 @@ internal sealed class AuthoredMember
     public string Key { get; }
     public Type Type { get; }
 
-    public bool AllowsNull =>
+    /// <summary>Read from the member's annotations once: every object filled asks it of every member left empty.</summary>
+    public bool AllowsNull => _allowsNull ??=
         (_property != null ? Nullability.Create(_property) : Nullability.Create(_field!)).ReadState != NullabilityState.NotNull;
 
     /// <summary>The type's authored members, those of its bases first.</summary>
