@@ -25,7 +25,7 @@ internal static class Program
     {
         using var folderLock = DataFolderLock.Take(options.DataFolder);
         string contentRoot = ContentFolder.FindRoot();
-        var content = Task.Run(() => new ContentFolder(contentRoot));
+        var content = TocklersGame.ReadAhead(contentRoot);
         var icon = Task.Run(() => GameWindow.PaintIcon(Path.Combine(contentRoot, "splash/mascot.svg")));
         using var window = new GameWindow(options.Size);
         using var host = new DesktopHost(window, options.DataFolder, options.IsDeveloper);

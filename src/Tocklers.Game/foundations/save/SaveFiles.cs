@@ -44,6 +44,9 @@ public sealed class SaveFiles(string folder, SaveDisk disk)
 
     public static byte[] Serialize(PlayerState state) => MessagePackSerializer.Serialize(state, Format);
 
+    /// <summary>Builds the code that reads and writes the save, which the first read or write would otherwise wait for.</summary>
+    public static void PrepareFormat() => Deserialize(Serialize(new PlayerState()));
+
     /// <summary>Null when there is no save, or none that can be read.</summary>
     public PlayerState? Read()
     {
