@@ -7,25 +7,29 @@ namespace Tocklers.Desktop;
 /// <summary>Wires the game to a window and its services, and runs it until the player leaves.</summary>
 internal static class Program
 {
-    private static int Main(string[] arguments) => LaunchOptions.Apply(arguments, options =>
+    private static int Main(string[] arguments)
     {
-        try
+        // Of all that comes before the first frame the content takes longest to read, so it is read from the very start.
+        var content = Task.Run(() => TocklersGame.ReadAhead(ContentFolder.FindRoot()));
+        return LaunchOptions.Apply(arguments, options =>
         {
-            Play(options);
-            return 0;
-        }
-        catch (Exception exception) when (exception is StartException or ContentException)
-        {
-            Console.Error.WriteLine(exception.Message);
-            return 1;
-        }
-    });
+            try
+            {
+                Play(options, content);
+                return 0;
+            }
+            catch (Exception exception) when (exception is StartException or ContentException)
+            {
+                Console.Error.WriteLine(exception.Message);
+                return 1;
+            }
+        });
+    }
 
-    private static void Play(LaunchOptions options)
+    private static void Play(LaunchOptions options, Task<ContentFolder> content)
     {
         using var folderLock = DataFolderLock.Take(options.DataFolder);
         string contentRoot = ContentFolder.FindRoot();
-        var content = TocklersGame.ReadAhead(contentRoot);
         var icon = Task.Run(() => GameWindow.PaintIcon(Path.Combine(contentRoot, "splash/mascot.svg")));
         using var window = new GameWindow(options.Size);
         using var host = new DesktopHost(window, options.DataFolder, options.IsDeveloper);
