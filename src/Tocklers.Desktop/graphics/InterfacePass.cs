@@ -6,7 +6,8 @@ namespace Tocklers.Desktop;
 /// <summary>
 /// Paints the engine's interface with Skia's own rasteriser on worker threads while the world is drawn, then lays the finished
 /// picture over it in one draw. Through OpenGL each of its many small shapes would cost a draw call, and on a software driver
-/// those are paid on the thread that also draws the world.
+/// those are paid on the thread that also draws the world. The picture is kept, and painted and sent again only where the
+/// interface has changed.
 /// </summary>
 internal sealed unsafe class InterfacePass(GL gl) : IDisposable
 {
@@ -17,6 +18,8 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
     private readonly uint _texture = gl.CreateTexture();
     private readonly SKPictureRecorder _recorder = new();
     private readonly BandPainter _painter = new(Bands);
+    private readonly UiChanges _changes = new();
+    private readonly SKRectI[] _areas = new SKRectI[Bands];
 
     private SKSurface? _surface;
     private SKPixmap? _pixels;
@@ -26,9 +29,10 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
     public void Begin(int width, int height)
     {
         var pixels = PixelsOfSize(width, height);
-        UiPainter.Paint(_recorder.BeginRecording(SKRect.Create(width, height)));
+        UiPainter.Paint(_recorder.BeginRecording(SKRect.Create(width, height)), _changes);
         _picture = NativePicture.EndRecording(_recorder.Handle);
-        _painter.Start(_picture, pixels);
+        FindAreas(width, height);
+        _painter.Start(_picture, pixels, _areas);
     }
 
     /// <summary>Waits for the painting that <see cref="Begin"/> started and lays it over the screen.</summary>
@@ -37,6 +41,11 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
         try
         {
             _painter.Finish();
+        }
+        catch
+        {
+            _changes.Forget();
+            throw;
         }
         finally
         {
@@ -63,14 +72,44 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
         gl.DeleteVertexArray(_noVertices);
     }
 
+    /// <summary>Gives each band the part of it where the interface changed, or all of it when the picture is new.</summary>
+    private void FindAreas(int width, int height)
+    {
+        var rowsEach = BandPainter.RowsEach(height, Bands);
+        for (var i = 0; i < Bands; i++)
+        {
+            var band = new SKRectI(0, i * rowsEach, width, Math.Min((i + 1) * rowsEach, height));
+            _areas[i] = _changes.IsWhole ? band : SKRectI.Empty;
+            foreach (var changed in _changes.Areas)
+            {
+                var area = SKRectI.Intersect(changed, band);
+                if (!area.IsEmpty)
+                {
+                    _areas[i] = _areas[i].IsEmpty ? area : SKRectI.Union(_areas[i], area);
+                }
+            }
+        }
+    }
+
     private void Cover()
     {
         var (width, height) = (_pixels!.Width, _pixels.Height);
         gl.ResetState();
         gl.BindTexture(TextureTarget.Texture2D, _texture);
-        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, width);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
-        gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)_pixels.GetPixels());
+        foreach (var area in _areas)
+        {
+            if (!area.IsEmpty)
+            {
+                // The texture's rows run from the top down, as the picture's do.
+                var first = _pixels.GetPixels() + area.Top * _pixels.RowBytes + area.Left * _pixels.BytesPerPixel;
+                gl.TexSubImage2D(TextureTarget.Texture2D, 0, area.Left, area.Top, (uint)area.Width, (uint)area.Height,
+                    PixelFormat.Rgba, PixelType.UnsignedByte, (void*)first);
+            }
+        }
+
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         gl.Disable(EnableCap.DepthTest);
@@ -94,6 +133,7 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
             _pixels = _surface.PeekPixels();
             gl.BindTexture(TextureTarget.Texture2D, _texture);
             gl.SetColorPixels(width, height, 0);
+            _changes.Forget();
         }
 
         return _pixels;
