@@ -40,7 +40,7 @@ internal sealed class WorldChanges(GraphicsQuality quality)
     private int _drawnCount;
     private int _seenCount;
     private (Shot Shot, int Width, int Height)? _frame;
-    private (float Lowest, float Highest) _heights;
+    private float _lowest;
     private bool _isEverything;
     private bool _isCounted;
     private int _changedItems;
@@ -95,11 +95,11 @@ internal sealed class WorldChanges(GraphicsQuality quality)
         }
 
         _seenCount = items.Length;
-        _heights = (float.MaxValue, float.MinValue);
+        _lowest = float.MaxValue;
         for (var i = 0; i < items.Length; i++)
         {
             _seen[i] = new Sight(items[i]);
-            _heights = (MathF.Min(_heights.Lowest, items[i].Bounds.Min.Y), MathF.Max(_heights.Highest, items[i].Bounds.Max.Y));
+            _lowest = MathF.Min(_lowest, items[i].Bounds.Min.Y);
         }
     }
 
@@ -155,8 +155,9 @@ internal sealed class WorldChanges(GraphicsQuality quality)
     }
 
     /// <summary>
-    /// The texels that the item covers in the shadow map change, and so does every point that looks them up: those that lie on the
-    /// way of the sunlight through the item, anywhere between the lowest and the highest thing in the scene.
+    /// The texels that the item covers in the shadow map change, and so may every point that looks them up and lies on the way of
+    /// the sunlight past the item, down to the lowest thing in the scene. A point nearer the sun than all of the item is lit or
+    /// shaded by what lies nearer still, with the item there or not.
     /// </summary>
     private void AddShadowAreas(Bounds bounds, in Shot shot, in SunView sunView, int width, int height)
     {
@@ -183,8 +184,8 @@ internal sealed class WorldChanges(GraphicsQuality quality)
         Span<Vector3> swept = stackalloc Vector3[2 * CornerCount];
         for (var i = 0; i < corners.Length; i++)
         {
-            swept[2 * i] = corners[i] + sun * ((_heights.Lowest - corners[i].Y) / sun.Y);
-            swept[2 * i + 1] = corners[i] + sun * ((_heights.Highest - corners[i].Y) / sun.Y);
+            swept[2 * i] = corners[i] + sun * ((_lowest - corners[i].Y) / sun.Y);
+            swept[2 * i + 1] = corners[i];
         }
 
         AddScreenArea(swept, shot.Viewpoint.ViewProjection, width, height);
