@@ -7,13 +7,15 @@ namespace Tocklers.Desktop;
 /// Paints the engine's interface with Skia's own rasteriser on worker threads while the world is drawn, then lays the finished
 /// picture over it in one draw. Through OpenGL each of its many small shapes would cost a draw call, and on a software driver
 /// those are paid on the thread that also draws the world. The picture is kept, and painted and sent again only where the
-/// interface has changed.
+/// interface has changed. The same draw brings the world's picture to the screen.
 /// </summary>
 internal sealed unsafe class InterfacePass(GL gl) : IDisposable
 {
     private const int Bands = 4;
+    private const int WorldUnit = 1;
 
     private readonly ShaderProgram _shader = new(gl, "screen.vert", "picture.frag");
+    private readonly ShaderProgram _overWorld = new(gl, "screen.vert", "cover.frag");
     private readonly uint _noVertices = gl.GenVertexArray();
     private readonly uint _texture = gl.CreateTexture();
     private readonly SKPictureRecorder _recorder = new();
@@ -35,8 +37,8 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
         _painter.Start(_picture, pixels, _areas);
     }
 
-    /// <summary>Waits for the painting that <see cref="Begin"/> started and lays it over the screen.</summary>
-    public void Draw()
+    /// <summary>Waits for the painting that <see cref="Begin"/> started and lays it over the world's picture, or the screen.</summary>
+    public void Draw(RenderTarget? world)
     {
         try
         {
@@ -53,7 +55,7 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
             _picture = 0;
         }
 
-        Cover();
+        Cover(world);
     }
 
     public void Dispose()
@@ -91,7 +93,7 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
         }
     }
 
-    private void Cover()
+    private void Cover(RenderTarget? world)
     {
         var (width, height) = (_pixels!.Width, _pixels.Height);
         gl.ResetState();
@@ -115,10 +117,22 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
 
+        gl.BindVertexArray(_noVertices);
+        if (world != null)
+        {
+            _overWorld.Use();
+            _overWorld.SetTextureUnit("world", WorldUnit);
+            gl.ActiveTexture(TextureUnit.Texture0 + WorldUnit);
+            gl.BindTexture(TextureTarget.Texture2D, world.Texture);
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            gl.BindTexture(TextureTarget.Texture2D, 0);
+            gl.ActiveTexture(TextureUnit.Texture0);
+            return;
+        }
+
         // Skia's pixels are premultiplied, and this blending is its own way of laying one colour over another.
         gl.Enable(EnableCap.Blend);
         _shader.Use();
-        gl.BindVertexArray(_noVertices);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         gl.Disable(EnableCap.Blend);
     }
