@@ -18,6 +18,12 @@ internal sealed class WorldChanges(GraphicsQuality quality)
 
     private const float MostRedrawnShare = 0.5f;
 
+    /// <summary>
+    /// Two areas that cost less than this share of the picture more to draw as one are joined: each area is a pass of its own, and
+    /// what stands in both, such as the ground, is sent in each.
+    /// </summary>
+    private const float CheapJoinShare = 1f / 32;
+
     /// <summary>Covers what the edges of triangles, multisampling and the smoothing of edges spill into next to them.</summary>
     private const int SpillPixels = 2;
 
@@ -239,13 +245,21 @@ internal sealed class WorldChanges(GraphicsQuality quality)
         }
     }
 
-    /// <summary>Joins areas that touch, then those that cost least to join, until few are left; gives up on them when they cover much.</summary>
+    /// <summary>
+    /// Joins areas that touch, then those that cost least to join, while that is cheap or until few are left; gives up on them when
+    /// they cover much.
+    /// </summary>
     private void Merge(List<PixelArea> areas, long pictureSize)
     {
         JoinTouching(areas);
-        while (areas.Count > MostAreas)
+        while (areas.Count > 1)
         {
-            var (first, second) = CheapestJoin(areas);
+            var (first, second, cost) = CheapestJoin(areas);
+            if (areas.Count <= MostAreas && cost > CheapJoinShare * pictureSize)
+            {
+                break;
+            }
+
             areas[first] = areas[first].Joined(areas[second]);
             areas.RemoveAt(second);
             JoinTouching(areas);
@@ -280,21 +294,22 @@ internal sealed class WorldChanges(GraphicsQuality quality)
         }
     }
 
-    private static (int First, int Second) CheapestJoin(List<PixelArea> areas)
+    private static (int First, int Second, long Cost) CheapestJoin(List<PixelArea> areas)
     {
-        var (cheapest, pair) = (long.MaxValue, (0, 1));
+        var cheapest = (First: 0, Second: 1, Cost: long.MaxValue);
         for (var i = 0; i < areas.Count; i++)
         {
             for (var j = i + 1; j < areas.Count; j++)
             {
-                if (JoinCost(areas[i], areas[j]) < cheapest)
+                var cost = JoinCost(areas[i], areas[j]);
+                if (cost < cheapest.Cost)
                 {
-                    (cheapest, pair) = (JoinCost(areas[i], areas[j]), (i, j));
+                    cheapest = (i, j, cost);
                 }
             }
         }
 
-        return pair;
+        return cheapest;
     }
 
     private static long JoinCost(PixelArea a, PixelArea b) => a.Joined(b).Size - a.Size - b.Size;

@@ -72,6 +72,19 @@ public sealed class WorldChangesTests
     }
 
     [Fact]
+    public void Figures_that_move_near_each_other_are_drawn_again_in_one_area_as_the_ground_between_them_would_be_sent_twice()
+    {
+        var aside = new Vector3(2, 0, 0);
+        Settle([Ground(), Figure(Spot), Figure(Spot + aside)]);
+
+        Assert.True(Find([Ground(), Figure(NextSpot), Figure(NextSpot + aside)]));
+
+        Assert.Single(_changes.ScreenAreas.ToArray());
+        Assert.Single(_changes.ShadowAreas.ToArray());
+        Assert.True(IsRedrawn(Spot + aside / 2));
+    }
+
+    [Fact]
     public void A_material_or_a_mesh_changed_in_place_is_drawn_again()
     {
         DrawItem[] scene = [Ground(), Figure(Spot)];
