@@ -65,9 +65,36 @@ public sealed class UiChangesTests
         Assert.True(whole.Bytes.Select((value, i) => Math.Abs(value - keptBytes[i])).Max() <= SmoothingSlack, change);
     }
 
+    [Fact]
+    public void A_painting_that_fails_halfway_or_is_lost_leaves_the_next_one_to_be_taken_whole()
+    {
+        using var screen = new TestScreen(Layout);
+        var changes = new UiChanges();
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        Paint(canvas, changes);
+        Paint(canvas, changes);
+        Assert.False(changes.IsWhole);
+
+        changes.Forget();
+        Paint(canvas, changes);
+        Assert.True(changes.IsWhole);
+
+        screen["Card"].RequireComponent<Image>().Sprite = new BrokenSprite();
+        Assert.ThrowsAny<Exception>(() => Paint(canvas, changes));
+        screen["Card"].SceneObject.SetActive(false);
+        Paint(canvas, changes);
+        Assert.True(changes.IsWhole);
+    }
+
     private static void Paint(SKCanvas canvas, UiChanges changes)
     {
         canvas.Clear(SKColors.Black);
         UiPainter.Paint(canvas, changes);
+    }
+
+    private sealed class BrokenSprite : Sprite
+    {
+        internal override void Draw(UiBrush brush, SKRect area, Color tint, float rasterScale) => throw new InvalidOperationException("broken");
     }
 }

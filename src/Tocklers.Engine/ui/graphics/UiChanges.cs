@@ -14,6 +14,7 @@ public sealed class UiChanges
     private List<Stroke> _strokes = [];
     private List<Stroke> _before = [];
     private bool _isCounted;
+    private bool _wasCounted;
 
     /// <summary>Where the last painting differs from the one before, in pixels with y down; nothing when it is the same.</summary>
     public ReadOnlySpan<SKRectI> Areas => CollectionsMarshal.AsSpan(_areas);
@@ -24,8 +25,10 @@ public sealed class UiChanges
     /// <summary>What was painted before is lost, so the next painting is taken whole.</summary>
     public void Forget() => _isCounted = false;
 
+    /// <summary>Starts a painting; one that does not come to its end leaves nothing to compare the next one with.</summary>
     internal void Begin()
     {
+        (_wasCounted, _isCounted) = (_isCounted, false);
         (_strokes, _before) = (_before, _strokes);
         _strokes.Clear();
         _areas.Clear();
@@ -35,7 +38,7 @@ public sealed class UiChanges
 
     internal void End()
     {
-        IsWhole = !_isCounted;
+        IsWhole = !_wasCounted;
         _isCounted = true;
         if (IsWhole)
         {
