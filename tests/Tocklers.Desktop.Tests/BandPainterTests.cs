@@ -21,7 +21,7 @@ public sealed class BandPainterTests
         // Whatever was there before is painted over, as the last frame is.
         banded.Erase(SKColors.Red);
         using var bandedPixels = banded.PeekPixels();
-        painter.Start(picture.Handle, bandedPixels);
+        painter.Start(picture.Handle, bandedPixels, Whole(width, height, Bands));
         painter.Finish();
         using (var canvas = new SKCanvas(whole))
         {
@@ -42,11 +42,43 @@ public sealed class BandPainterTests
             using var picture = Drawing(width, height);
             using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
             using var pixels = bitmap.PeekPixels();
-            painter.Start(picture.Handle, pixels);
+            painter.Start(picture.Handle, pixels, Whole(width, height, bandCount: 3));
             painter.Finish();
 
             Assert.Equal(SKColors.Blue, bitmap.GetPixel(width / 2, height - 1));
         }
+    }
+
+    [Fact]
+    public void Only_the_areas_given_are_painted_again()
+    {
+        const int Width = 60;
+        const int Height = 80;
+        using var painter = new BandPainter(Bands);
+        using var picture = Drawing(Width, Height);
+        using var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var pixels = bitmap.PeekPixels();
+        using var whole = new SKBitmap(bitmap.Info);
+        painter.Start(picture.Handle, whole.PeekPixels(), Whole(Width, Height, Bands));
+        painter.Finish();
+        bitmap.Erase(SKColors.Red);
+
+        // The second band is left alone, and of the third only a corner is painted.
+        SKRectI[] areas = [new(0, 0, Width, 20), SKRectI.Empty, new(0, 40, 10, 45), new(0, 60, Width, 80)];
+        painter.Start(picture.Handle, pixels, areas);
+        painter.Finish();
+
+        // Each byte as painted whole, or as it was; the smoothing of an edge that the area cuts may differ a little.
+        var wholeBytes = whole.Bytes;
+        var isPainted = Enumerable.Range(0, Width * Height).Select(i => areas.Any(area => area.Contains(i % Width, i / Width)));
+        var expected = isPainted.SelectMany((painted, i) => painted ? wholeBytes[(4 * i)..(4 * i + 4)] : [255, 0, 0, 255]);
+        Assert.InRange(expected.Zip(bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, SmoothingSlack);
+    }
+
+    private static SKRectI[] Whole(int width, int height, int bandCount)
+    {
+        var rowsEach = BandPainter.RowsEach(height, bandCount);
+        return [.. Enumerable.Range(0, bandCount).Select(band => new SKRectI(0, Math.Min(band * rowsEach, height), width, Math.Min((band + 1) * rowsEach, height)))];
     }
 
     // Shapes that cross every band's edges, smoothed and not.

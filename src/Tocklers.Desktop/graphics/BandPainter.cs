@@ -5,6 +5,7 @@ namespace Tocklers.Desktop;
 /// <summary>
 /// Plays a recorded picture into one pixel buffer on worker threads, a band of rows each, while the caller goes on with its own
 /// work. The picture and everything it holds are only read, and the buffer is the caller's again once <see cref="Finish"/> returns.
+/// Each band paints only the area that it is given, and leaves the rest of its rows as they were.
 /// </summary>
 internal sealed class BandPainter : IDisposable
 {
@@ -17,22 +18,36 @@ internal sealed class BandPainter : IDisposable
     public BandPainter(int bandCount)
     {
         _bands = new Band[bandCount];
-        _painted = new CountdownEvent(bandCount);
+        _painted = new CountdownEvent(0);
         for (var i = 0; i < bandCount; i++)
         {
             _bands[i] = new Band(this, i);
         }
     }
 
-    /// <summary>Starts painting the picture over a clear buffer.</summary>
-    public void Start(nint picture, SKPixmap pixels)
+    public int BandCount => _bands.Length;
+
+    /// <summary>The rows of each band, from the top: the last band may be shorter, or even empty.</summary>
+    public static int RowsEach(int height, int bandCount) => (height + bandCount - 1) / bandCount;
+
+    /// <summary>Starts painting the picture in each band's area, after clearing it; an empty area leaves its band alone.</summary>
+    public void Start(nint picture, SKPixmap pixels, ReadOnlySpan<SKRectI> areas)
     {
         _picture = picture;
-        _painted.Reset();
-        var rowsEach = (pixels.Height + _bands.Length - 1) / _bands.Length;
-        foreach (Band band in _bands)
+        var painted = 0;
+        foreach (var area in areas)
         {
-            band.Start(pixels, rowsEach);
+            painted += area.IsEmpty ? 0 : 1;
+        }
+
+        _painted.Reset(painted);
+        var rowsEach = RowsEach(pixels.Height, _bands.Length);
+        for (var i = 0; i < _bands.Length; i++)
+        {
+            if (!areas[i].IsEmpty)
+            {
+                _bands[i].Start(pixels, rowsEach, areas[i]);
+            }
         }
     }
 
@@ -68,6 +83,7 @@ internal sealed class BandPainter : IDisposable
         private SKSurface? _surface;
         private SKCanvas? _canvas;
         private (nint Pixels, int Width, int Height) _buffer;
+        private SKRectI _area;
 
         public Band(BandPainter owner, int index)
         {
@@ -77,8 +93,9 @@ internal sealed class BandPainter : IDisposable
             _thread.Start();
         }
 
-        public void Start(SKPixmap pixels, int rowsEach)
+        public void Start(SKPixmap pixels, int rowsEach, SKRectI area)
         {
+            _area = area;
             if (_buffer != (pixels.GetPixels(), pixels.Width, pixels.Height))
             {
                 _buffer = (pixels.GetPixels(), pixels.Width, pixels.Height);
@@ -130,8 +147,11 @@ internal sealed class BandPainter : IDisposable
         {
             if (_canvas is { } canvas)
             {
+                canvas.Save();
+                canvas.ClipRect(_area);
                 canvas.Clear(SKColors.Transparent);
                 NativePicture.Draw(canvas.Handle, _owner._picture);
+                canvas.Restore();
                 canvas.Flush();
             }
         }

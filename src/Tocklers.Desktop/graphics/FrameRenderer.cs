@@ -42,16 +42,17 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         Portrait.Studio = this;
         _interface.Begin(width, height);
         _gl.ResetState();
+        RenderTarget? world = null;
         if (Camera.Main is { } camera)
         {
-            DrawWorld(items, camera, width, height);
+            world = DrawWorld(items, camera, width, height);
         }
         else
         {
             ClearScreen();
         }
 
-        _interface.Draw();
+        _interface.Draw(world);
         _buffers.EndFrame();
     }
 
@@ -81,7 +82,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
     }
 
     /// <summary>The world's picture is kept from frame to frame, and drawn again only where it has changed, when that is little.</summary>
-    private void DrawWorld(ReadOnlySpan<DrawItem> items, Camera camera, int width, int height)
+    private RenderTarget DrawWorld(ReadOnlySpan<DrawItem> items, Camera camera, int width, int height)
     {
         var shot = Shot.OfScene(camera);
         var sprites = _sprites.Gather(shot.Viewpoint);
@@ -103,7 +104,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
             }
         }
 
-        picture.CopyToScreen();
+        return picture;
     }
 
     private void DrawMeshes(ReadOnlySpan<DrawItem> items, in Shot shot, RenderTarget target, float facetErrorPixels)

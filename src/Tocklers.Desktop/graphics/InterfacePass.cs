@@ -6,17 +6,22 @@ namespace Tocklers.Desktop;
 /// <summary>
 /// Paints the engine's interface with Skia's own rasteriser on worker threads while the world is drawn, then lays the finished
 /// picture over it in one draw. Through OpenGL each of its many small shapes would cost a draw call, and on a software driver
-/// those are paid on the thread that also draws the world.
+/// those are paid on the thread that also draws the world. The picture is kept, and painted and sent again only where the
+/// interface has changed. The same draw brings the world's picture to the screen.
 /// </summary>
 internal sealed unsafe class InterfacePass(GL gl) : IDisposable
 {
     private const int Bands = 4;
+    private const int WorldUnit = 1;
 
     private readonly ShaderProgram _shader = new(gl, "screen.vert", "picture.frag");
+    private readonly ShaderProgram _overWorld = new(gl, "screen.vert", "cover.frag");
     private readonly uint _noVertices = gl.GenVertexArray();
     private readonly uint _texture = gl.CreateTexture();
     private readonly SKPictureRecorder _recorder = new();
     private readonly BandPainter _painter = new(Bands);
+    private readonly UiChanges _changes = new();
+    private readonly SKRectI[] _areas = new SKRectI[Bands];
 
     private SKSurface? _surface;
     private SKPixmap? _pixels;
@@ -26,17 +31,23 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
     public void Begin(int width, int height)
     {
         var pixels = PixelsOfSize(width, height);
-        UiPainter.Paint(_recorder.BeginRecording(SKRect.Create(width, height)));
+        UiPainter.Paint(_recorder.BeginRecording(SKRect.Create(width, height)), _changes);
         _picture = NativePicture.EndRecording(_recorder.Handle);
-        _painter.Start(_picture, pixels);
+        FindAreas(width, height);
+        _painter.Start(_picture, pixels, _areas);
     }
 
-    /// <summary>Waits for the painting that <see cref="Begin"/> started and lays it over the screen.</summary>
-    public void Draw()
+    /// <summary>Waits for the painting that <see cref="Begin"/> started and lays it over the world's picture, or the screen.</summary>
+    public void Draw(RenderTarget? world)
     {
         try
         {
             _painter.Finish();
+        }
+        catch
+        {
+            _changes.Forget();
+            throw;
         }
         finally
         {
@@ -44,7 +55,7 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
             _picture = 0;
         }
 
-        Cover();
+        Cover(world);
     }
 
     public void Dispose()
@@ -63,23 +74,65 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
         gl.DeleteVertexArray(_noVertices);
     }
 
-    private void Cover()
+    /// <summary>Gives each band the part of it where the interface changed, or all of it when the picture is new.</summary>
+    private void FindAreas(int width, int height)
+    {
+        var rowsEach = BandPainter.RowsEach(height, Bands);
+        for (var i = 0; i < Bands; i++)
+        {
+            var band = new SKRectI(0, i * rowsEach, width, Math.Min((i + 1) * rowsEach, height));
+            _areas[i] = _changes.IsWhole ? band : SKRectI.Empty;
+            foreach (var changed in _changes.Areas)
+            {
+                var area = SKRectI.Intersect(changed, band);
+                if (!area.IsEmpty)
+                {
+                    _areas[i] = _areas[i].IsEmpty ? area : SKRectI.Union(_areas[i], area);
+                }
+            }
+        }
+    }
+
+    private void Cover(RenderTarget? world)
     {
         var (width, height) = (_pixels!.Width, _pixels.Height);
         gl.ResetState();
         gl.BindTexture(TextureTarget.Texture2D, _texture);
-        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, width);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
-        gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)_pixels.GetPixels());
+        foreach (var area in _areas)
+        {
+            if (!area.IsEmpty)
+            {
+                // The texture's rows run from the top down, as the picture's do.
+                var first = _pixels.GetPixels() + area.Top * _pixels.RowBytes + area.Left * _pixels.BytesPerPixel;
+                gl.TexSubImage2D(TextureTarget.Texture2D, 0, area.Left, area.Top, (uint)area.Width, (uint)area.Height,
+                    PixelFormat.Rgba, PixelType.UnsignedByte, (void*)first);
+            }
+        }
+
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
 
+        gl.BindVertexArray(_noVertices);
+        if (world != null)
+        {
+            _overWorld.Use();
+            _overWorld.SetTextureUnit("world", WorldUnit);
+            gl.ActiveTexture(TextureUnit.Texture0 + WorldUnit);
+            gl.BindTexture(TextureTarget.Texture2D, world.Texture);
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            gl.BindTexture(TextureTarget.Texture2D, 0);
+            gl.ActiveTexture(TextureUnit.Texture0);
+            return;
+        }
+
         // Skia's pixels are premultiplied, and this blending is its own way of laying one colour over another.
         gl.Enable(EnableCap.Blend);
         _shader.Use();
-        gl.BindVertexArray(_noVertices);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         gl.Disable(EnableCap.Blend);
     }
@@ -94,6 +147,7 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
             _pixels = _surface.PeekPixels();
             gl.BindTexture(TextureTarget.Texture2D, _texture);
             gl.SetColorPixels(width, height, 0);
+            _changes.Forget();
         }
 
         return _pixels;

@@ -58,8 +58,6 @@ internal sealed class RenderTarget : IDisposable
         }
     }
 
-    public void CopyToScreen() => Copy(_resolved, 0);
-
     public void CopyTo(RenderTarget other) => Copy(_resolved, other._drawn);
 
     public SKImage ReadPicture()

@@ -28,6 +28,8 @@ internal sealed unsafe class ShaderProgram
 
     public void Set(string name, float value) => _gl.Uniform1(Location(name), value);
 
+    public void SetTextureUnit(string sampler, int unit) => _gl.Uniform1(Location(sampler), unit);
+
     public void Set(string name, Vector2 value) => _gl.Uniform2(Location(name), value);
 
     public void Set(string name, Vector3 value) => _gl.Uniform3(Location(name), value);

@@ -18,6 +18,12 @@ internal sealed class WorldChanges(GraphicsQuality quality)
 
     private const float MostRedrawnShare = 0.5f;
 
+    /// <summary>
+    /// Two areas that cost less than this share of the picture more to draw as one are joined: each area is a pass of its own, and
+    /// what stands in both, such as the ground, is sent in each.
+    /// </summary>
+    private const float CheapJoinShare = 1f / 32;
+
     /// <summary>Covers what the edges of triangles, multisampling and the smoothing of edges spill into next to them.</summary>
     private const int SpillPixels = 2;
 
@@ -40,7 +46,7 @@ internal sealed class WorldChanges(GraphicsQuality quality)
     private int _drawnCount;
     private int _seenCount;
     private (Shot Shot, int Width, int Height)? _frame;
-    private (float Lowest, float Highest) _heights;
+    private float _lowest;
     private bool _isEverything;
     private bool _isCounted;
     private int _changedItems;
@@ -95,11 +101,11 @@ internal sealed class WorldChanges(GraphicsQuality quality)
         }
 
         _seenCount = items.Length;
-        _heights = (float.MaxValue, float.MinValue);
+        _lowest = float.MaxValue;
         for (var i = 0; i < items.Length; i++)
         {
             _seen[i] = new Sight(items[i]);
-            _heights = (MathF.Min(_heights.Lowest, items[i].Bounds.Min.Y), MathF.Max(_heights.Highest, items[i].Bounds.Max.Y));
+            _lowest = MathF.Min(_lowest, items[i].Bounds.Min.Y);
         }
     }
 
@@ -155,8 +161,9 @@ internal sealed class WorldChanges(GraphicsQuality quality)
     }
 
     /// <summary>
-    /// The texels that the item covers in the shadow map change, and so does every point that looks them up: those that lie on the
-    /// way of the sunlight through the item, anywhere between the lowest and the highest thing in the scene.
+    /// The texels that the item covers in the shadow map change, and so may every point that looks them up and lies on the way of
+    /// the sunlight past the item, down to the lowest thing in the scene. A point nearer the sun than all of the item is lit or
+    /// shaded by what lies nearer still, with the item there or not.
     /// </summary>
     private void AddShadowAreas(Bounds bounds, in Shot shot, in SunView sunView, int width, int height)
     {
@@ -183,8 +190,8 @@ internal sealed class WorldChanges(GraphicsQuality quality)
         Span<Vector3> swept = stackalloc Vector3[2 * CornerCount];
         for (var i = 0; i < corners.Length; i++)
         {
-            swept[2 * i] = corners[i] + sun * ((_heights.Lowest - corners[i].Y) / sun.Y);
-            swept[2 * i + 1] = corners[i] + sun * ((_heights.Highest - corners[i].Y) / sun.Y);
+            swept[2 * i] = corners[i] + sun * ((_lowest - corners[i].Y) / sun.Y);
+            swept[2 * i + 1] = corners[i];
         }
 
         AddScreenArea(swept, shot.Viewpoint.ViewProjection, width, height);
@@ -238,13 +245,21 @@ internal sealed class WorldChanges(GraphicsQuality quality)
         }
     }
 
-    /// <summary>Joins areas that touch, then those that cost least to join, until few are left; gives up on them when they cover much.</summary>
+    /// <summary>
+    /// Joins areas that touch, then those that cost least to join, while that is cheap or until few are left; gives up on them when
+    /// they cover much.
+    /// </summary>
     private void Merge(List<PixelArea> areas, long pictureSize)
     {
         JoinTouching(areas);
-        while (areas.Count > MostAreas)
+        while (areas.Count > 1)
         {
-            var (first, second) = CheapestJoin(areas);
+            var (first, second, cost) = CheapestJoin(areas);
+            if (areas.Count <= MostAreas && cost > CheapJoinShare * pictureSize)
+            {
+                break;
+            }
+
             areas[first] = areas[first].Joined(areas[second]);
             areas.RemoveAt(second);
             JoinTouching(areas);
@@ -279,21 +294,22 @@ internal sealed class WorldChanges(GraphicsQuality quality)
         }
     }
 
-    private static (int First, int Second) CheapestJoin(List<PixelArea> areas)
+    private static (int First, int Second, long Cost) CheapestJoin(List<PixelArea> areas)
     {
-        var (cheapest, pair) = (long.MaxValue, (0, 1));
+        var cheapest = (First: 0, Second: 1, Cost: long.MaxValue);
         for (var i = 0; i < areas.Count; i++)
         {
             for (var j = i + 1; j < areas.Count; j++)
             {
-                if (JoinCost(areas[i], areas[j]) < cheapest)
+                var cost = JoinCost(areas[i], areas[j]);
+                if (cost < cheapest.Cost)
                 {
-                    (cheapest, pair) = (JoinCost(areas[i], areas[j]), (i, j));
+                    cheapest = (i, j, cost);
                 }
             }
         }
 
-        return pair;
+        return cheapest;
     }
 
     private static long JoinCost(PixelArea a, PixelArea b) => a.Joined(b).Size - a.Size - b.Size;

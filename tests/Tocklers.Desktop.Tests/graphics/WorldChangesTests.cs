@@ -59,6 +59,32 @@ public sealed class WorldChangesTests
     }
 
     [Fact]
+    public void A_figure_beside_a_tower_has_only_what_lies_below_it_on_the_sunlight_drawn_again()
+    {
+        var tower = new DrawItem(_mesh, _paint, Matrix4x4.Identity, new Bounds(-Spot + Vector3.Up * 4, new Vector3(1, 8, 1)), CastsShadow: true);
+        Settle([Ground(), tower, Figure(Spot)]);
+
+        Assert.True(Find([Ground(), tower, Figure(NextSpot)]));
+
+        // What stands nearer the sun than the figure is lit as it was, whichever way the figure turns.
+        Assert.True(IsRedrawn(ShadowOnGround(NextSpot + Vector3.Up)));
+        Assert.False(IsRedrawn(OnSunlight(NextSpot + Vector3.Up * 1.5f, height: 6)));
+    }
+
+    [Fact]
+    public void Figures_that_move_near_each_other_are_drawn_again_in_one_area_as_the_ground_between_them_would_be_sent_twice()
+    {
+        var aside = new Vector3(2, 0, 0);
+        Settle([Ground(), Figure(Spot), Figure(Spot + aside)]);
+
+        Assert.True(Find([Ground(), Figure(NextSpot), Figure(NextSpot + aside)]));
+
+        Assert.Single(_changes.ScreenAreas.ToArray());
+        Assert.Single(_changes.ShadowAreas.ToArray());
+        Assert.True(IsRedrawn(Spot + aside / 2));
+    }
+
+    [Fact]
     public void A_material_or_a_mesh_changed_in_place_is_drawn_again()
     {
         DrawItem[] scene = [Ground(), Figure(Spot)];
@@ -109,10 +135,12 @@ public sealed class WorldChangesTests
 
     private DrawItem Ground() => new(_groundMesh, Material.Plain, Matrix4x4.Identity, new Bounds(Vector3.Zero, new Vector3(40, 0.1f, 40)), CastsShadow: false);
 
-    private static Vector3 ShadowOnGround(Vector3 point)
+    private static Vector3 ShadowOnGround(Vector3 point) => OnSunlight(point, height: 0);
+
+    private static Vector3 OnSunlight(Vector3 point, float height)
     {
         var sun = Shot.Light.SunDirection;
-        return point + sun * (-point.Y / sun.Y);
+        return point + sun * ((height - point.Y) / sun.Y);
     }
 
     private bool IsRedrawn(Vector3 point)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Tocklers.Engine;
@@ -6,6 +7,9 @@ namespace Tocklers.Engine;
 internal sealed class UiBrush
 {
     private const int MaxCachedEffects = 512;
+
+    /// <summary>How far smoothed edges and filtered pictures reach past a stroke's rectangle.</summary>
+    private const float SpillPixels = 2;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -17,8 +21,11 @@ internal sealed class UiBrush
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
     private readonly Dictionary<(Shape Shape, SKColor Color, SKRect Area), SKShader> _gradients = [];
     private readonly Dictionary<(Shape Shape, SKColor Color, SKRect Area), SKVertices> _bands = [];
+    private readonly Stack<ulong> _clipPrints = new();
     private SKCanvas _canvas = null!;
     private SKMatrix _matrix;
+    private UiChanges? _changes;
+    private ulong _clipPrint;
 
     public float Opacity { get; set; } = 1;
 
@@ -30,7 +37,14 @@ internal sealed class UiBrush
     /// <summary>True while the signs that stand in the world are painted, which move about in perspective.</summary>
     public bool IsPaintingSigns { get; set; }
 
-    public void Begin(SKCanvas canvas) => _canvas = canvas;
+    /// <summary>Paints on the canvas from here on, telling the changes, if given, what each stroke draws and where.</summary>
+    public void Begin(SKCanvas canvas, UiChanges? changes)
+    {
+        _canvas = canvas;
+        _changes = changes;
+        _clipPrint = 0;
+        _clipPrints.Clear();
+    }
 
     public void SetSpace(SKMatrix matrix)
     {
@@ -47,9 +61,15 @@ internal sealed class UiBrush
     {
         _canvas.Save();
         _canvas.ClipRect(area);
+        _clipPrints.Push(_clipPrint);
+        _clipPrint = Mix(Mix(_clipPrint, _canvas.TotalMatrix), area);
     }
 
-    public void PopClip() => _canvas.Restore();
+    public void PopClip()
+    {
+        _canvas.Restore();
+        _clipPrint = _clipPrints.Pop();
+    }
 
     /// <summary>Draws what follows turned about a point, until <see cref="PopTurn"/>.</summary>
     public void PushTurn(float degrees, SKPoint pivot)
@@ -65,6 +85,7 @@ internal sealed class UiBrush
         // Upright square corners need no smoothing, which is most of what a window-sized box costs without a graphics card.
         SKPaint paint = radius == 0 && _matrix.SkewX == 0 ? _plain : _fill;
         paint.Color = Shade(color);
+        Note(area, Mix(Mix((ulong)Stroke.Box, radius), (uint)paint.Color));
         _canvas.DrawRoundRect(area, radius, radius, paint);
     }
 
@@ -73,12 +94,14 @@ internal sealed class UiBrush
         _stroke.Color = Shade(color);
         _stroke.StrokeWidth = width;
         var middleRadius = Math.Max(0, radius - width / 2);
+        Note(area, Mix(Mix(Mix((ulong)Stroke.Border, radius), width), (uint)_stroke.Color));
         _canvas.DrawRoundRect(SKRect.Inflate(area, -width / 2, -width / 2), middleRadius, middleRadius, _stroke);
     }
 
     public void DrawPie(SKRect area, float share, Color color)
     {
         _fill.Color = Shade(color);
+        Note(area, Mix(Mix((ulong)Stroke.Pie, share), (uint)_fill.Color));
         _canvas.DrawArc(area, startAngle: -90, sweepAngle: 360 * share, useCenter: true, _fill);
     }
 
@@ -94,6 +117,7 @@ internal sealed class UiBrush
 
         _gradient.Shader = shader;
         _gradient.Color = shaded;
+        Note(area, Mix(Mix(Mix((ulong)Stroke.Gradient, radius), (uint)shaded), (uint)RuntimeHelpers.GetHashCode(shape)));
         _canvas.DrawRoundRect(area, radius, radius, _gradient);
     }
 
@@ -109,6 +133,7 @@ internal sealed class UiBrush
         }
 
         _plain.Color = SKColors.White.WithAlpha(shaded.Alpha);
+        Note(area, Mix(Mix((ulong)Stroke.Bands, (uint)shaded), (uint)RuntimeHelpers.GetHashCode(shape)));
         _canvas.DrawVertices(bands, SKBlendMode.Dst, _plain);
     }
 
@@ -117,7 +142,40 @@ internal sealed class UiBrush
         SKColor shaded = Shade(tint);
         _picture.Color = shaded;
         _picture.ColorFilter = FilterFor(shaded.WithAlpha(byte.MaxValue));
-        _canvas.DrawImage(picture, SnapToPixels(area, picture), Smooth, _picture);
+        var snapped = SnapToPixels(area, picture);
+        Note(snapped, Mix(Mix((ulong)Stroke.Picture, (uint)shaded), picture.UniqueId));
+        _canvas.DrawImage(picture, snapped, Smooth, _picture);
+    }
+
+    private static ulong Mix(ulong print, ulong value)
+    {
+        print = (print ^ value) * 0x9E3779B97F4A7C15;
+        return print ^ (print >> 29);
+    }
+
+    private static ulong Mix(ulong print, float value) => Mix(print, BitConverter.SingleToUInt32Bits(value));
+
+    private static ulong Mix(ulong print, SKRect area) => Mix(Mix(Mix(Mix(print, area.Left), area.Top), area.Right), area.Bottom);
+
+    private static ulong Mix(ulong print, SKMatrix m) => Mix(Mix(Mix(Mix(Mix(Mix(Mix(Mix(Mix(print,
+        m.ScaleX), m.SkewX), m.TransX), m.SkewY), m.ScaleY), m.TransY), m.Persp0), m.Persp1), m.Persp2);
+
+    /// <summary>Tells the changes what a stroke draws, by a print of all that decides its pixels, and where on the screen.</summary>
+    private void Note(SKRect area, ulong print)
+    {
+        if (_changes == null)
+        {
+            return;
+        }
+
+        var matrix = _canvas.TotalMatrix;
+        var bounds = matrix.MapRect(area);
+        bounds.Inflate(SpillPixels, SpillPixels);
+        bounds.Intersect(_canvas.DeviceClipBounds);
+        if (!bounds.IsEmpty)
+        {
+            _changes.Add(bounds, Mix(Mix(Mix(print, area), matrix), _clipPrint));
+        }
     }
 
     private static void MakeRoom<TKey, TEffect>(Dictionary<TKey, TEffect> cache)
@@ -170,5 +228,15 @@ internal sealed class UiBrush
     {
         var lit = Color.Lerp(color, Highlight > 0 ? Color.White : Color.Black, Math.Abs(Highlight));
         return lit.WithAlpha(color.A * Opacity).ToSkia();
+    }
+
+    private enum Stroke
+    {
+        Box = 1,
+        Border,
+        Pie,
+        Gradient,
+        Bands,
+        Picture,
     }
 }

@@ -14,9 +14,11 @@ public static class UiPainter
 
     private static readonly List<Sign> Signs = [];
 
-    public static void Paint(SKCanvas target)
+    /// <summary>Paints the interface, and when given the changes, finds where it differs from the last time they were given.</summary>
+    public static void Paint(SKCanvas target, UiChanges? changes = null)
     {
-        Brush.Begin(target);
+        changes?.Begin();
+        Brush.Begin(target, changes);
         target.Save();
         PaintSigns();
         foreach (Canvas canvas in Canvas.Active)
@@ -28,6 +30,7 @@ public static class UiPainter
         }
 
         target.Restore();
+        changes?.End();
     }
 
     private static void PaintSigns()

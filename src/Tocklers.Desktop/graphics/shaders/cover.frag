@@ -1,0 +1,13 @@
+uniform sampler2D picture;
+uniform sampler2D world;
+
+out vec4 color;
+
+// The interface's premultiplied pixels over the world's, as blending would lay them; its rows run from the top down.
+void main()
+{
+    ivec2 size = textureSize(picture, 0);
+    ivec2 pixel = ivec2(gl_FragCoord.xy);
+    vec4 over = texelFetch(picture, ivec2(pixel.x, size.y - 1 - pixel.y), 0);
+    color = over + texelFetch(world, pixel, 0) * (1.0 - over.a);
+}
