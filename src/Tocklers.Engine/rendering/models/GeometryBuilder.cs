@@ -27,6 +27,8 @@ public sealed class GeometryBuilder
     private int _markingCount;
     private bool _indicesBorrowed;
 
+    private readonly List<PlacedShape> _shapes = [];
+
     /// <summary>How many indices the bulky parts and the markings have so far.</summary>
     internal (int Silhouettes, int Markings) IndexCounts => (_silhouetteCount, _markingCount);
 
@@ -50,6 +52,7 @@ public sealed class GeometryBuilder
             : [.. _indices.AsSpan(0, _silhouetteCount), .. _indices.AsSpan(_markingsStart, _markingCount)];
         var geometry = new MeshGeometry(vertices, indices, _silhouetteCount);
         (_vertexCount, _silhouetteCount, _markingCount) = (0, 0, 0);
+        _shapes.Clear();
         MoveVertices([], borrowed: false);
         MoveIndices([], markingsStart: 0, borrowed: false);
         return geometry;
@@ -82,9 +85,88 @@ public sealed class GeometryBuilder
             var vertices = ArrayPool<MeshVertex>.Shared.Rent(positions.Length);
             Paint(surface, paint, isFlat: size.Y == 0, vertices);
             var indices = CollectionsMarshal.AsSpan(surface.Indices);
-            Add(vertices.AsSpan(0, positions.Length), indices, IsBulky(placedSize) ? indices.Length : 0, placement);
+            var bulky = IsBulky(placedSize);
+            _shapes.Add(new PlacedShape(_vertexCount, positions.Length, bulky, bulky ? _silhouetteCount : _markingCount, indices.Length));
+            Add(vertices.AsSpan(0, positions.Length), indices, bulky ? indices.Length : 0, placement);
             ArrayPool<MeshVertex>.Shared.Return(vertices);
         }
+    }
+
+    /// <summary>
+    /// Drops the triangles of the shapes added so far that lie wholly inside another shape, closed and convex, which hides them from
+    /// every side. A bulky shape keeps what lies inside a marking, since a marking casts no shadow and has no outline.
+    /// </summary>
+    internal void DropHidden()
+    {
+        var vertices = _vertices.AsSpan(0, _vertexCount);
+        var solids = new ConvexSolid?[_shapes.Count];
+        for (var i = 0; i < solids.Length; i++)
+        {
+            solids[i] = ConvexSolid.Of(vertices, Triangles(_shapes[i]));
+        }
+
+        var hidden = new bool[(_silhouetteCount + _markingCount) / 3];
+        foreach (var shape in _shapes)
+        {
+            HideWithin(shape, solids, hidden.AsSpan(shape.IsBulky ? 0 : _silhouetteCount / 3));
+        }
+
+        _silhouetteCount = Keep(_indices.AsSpan(0, _silhouetteCount), hidden);
+        _markingCount = Keep(_indices.AsSpan(_markingsStart, _markingCount), hidden.AsSpan(hidden.Length - _markingCount / 3));
+        _shapes.Clear();
+    }
+
+    private void HideWithin(PlacedShape shape, ConvexSolid?[] solids, Span<bool> hidden)
+    {
+        var corners = _vertices.AsSpan(shape.FirstVertex, shape.VertexCount);
+        var (min, max) = (corners[0].Position, corners[0].Position);
+        foreach (var corner in corners)
+        {
+            (min, max) = (Vector3.Min(min, corner.Position), Vector3.Max(max, corner.Position));
+        }
+
+        var inside = new bool[corners.Length];
+        var triangles = Triangles(shape);
+        for (var i = 0; i < solids.Length; i++)
+        {
+            var other = _shapes[i];
+            if (solids[i] is not { } solid || other == shape || (shape.IsBulky && !other.IsBulky) || !solid.Overlaps(min, max))
+            {
+                continue;
+            }
+
+            for (var corner = 0; corner < corners.Length; corner++)
+            {
+                inside[corner] = solid.Holds(corners[corner].Position);
+            }
+
+            for (var t = 0; t < triangles.Length; t += 3)
+            {
+                if (inside[triangles[t] - shape.FirstVertex] && inside[triangles[t + 1] - shape.FirstVertex] && inside[triangles[t + 2] - shape.FirstVertex])
+                {
+                    hidden[(shape.Start + t) / 3] = true;
+                }
+            }
+        }
+    }
+
+    private Span<int> Triangles(PlacedShape shape) =>
+        _indices.AsSpan((shape.IsBulky ? 0 : _markingsStart) + shape.Start, shape.Count);
+
+    /// <summary>Moves the triangles that are not hidden to the front, and counts their indices.</summary>
+    private static int Keep(Span<int> indices, ReadOnlySpan<bool> hidden)
+    {
+        var kept = 0;
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            if (!hidden[i / 3])
+            {
+                indices.Slice(i, 3).CopyTo(indices[kept..]);
+                kept += 3;
+            }
+        }
+
+        return kept;
     }
 
     private void Add(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices, int silhouetteIndices, Matrix4x4 placement)
@@ -161,6 +243,9 @@ public sealed class GeometryBuilder
 
         (_indices, _markingsStart, _indicesBorrowed) = (indices, markingsStart, borrowed);
     }
+
+    /// <summary>Where one shape's corners went, and its triangles, counted from the start of their kind.</summary>
+    private readonly record struct PlacedShape(int FirstVertex, int VertexCount, bool IsBulky, int Start, int Count);
 
     private static bool IsBulky(Vector3 size) => size.Smallest >= MinSilhouetteThicknessMetres && size.Largest >= MinSilhouetteLengthMetres;
 

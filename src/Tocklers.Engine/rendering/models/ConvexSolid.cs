@@ -1,0 +1,128 @@
+namespace Tocklers.Engine;
+
+/// <summary>
+/// A placed part that is closed and bulges out everywhere, so that whatever lies wholly inside it can never be seen. Most of a model's
+/// shapes are: spheres, boxes, cylinders and cones, however they are stretched or turned.
+/// </summary>
+internal sealed class ConvexSolid
+{
+    /// <summary>How far a corner must lie inside, so that a face that only touches another, or shares its plane, is kept.</summary>
+    private const float DepthInsideMetres = 1e-4f;
+
+    /// <summary>How far a corner may stand out of a face's plane for the shape still to count as bulging out.</summary>
+    private const float FlatnessMetres = 1e-5f;
+
+    private const float WeldsPerMetre = 100_000;
+    private const float MinFaceLength = 1e-6f;
+
+    private readonly Plane[] _faces;
+    private readonly Vector3 _min;
+    private readonly Vector3 _max;
+
+    private ConvexSolid(Plane[] faces, Vector3 min, Vector3 max) => (_faces, _min, _max) = (faces, min, max);
+
+    /// <summary>The solid that the triangles enclose, or null if they leave a gap or dent inwards anywhere.</summary>
+    public static ConvexSolid? Of(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> triangles)
+    {
+        if (triangles.Length < 12 || !IsClosed(vertices, triangles))
+        {
+            return null;
+        }
+
+        var (min, max) = (vertices[triangles[0]].Position, vertices[triangles[0]].Position);
+        var centre = Vector3.Zero;
+        foreach (var index in triangles)
+        {
+            var position = vertices[index].Position;
+            (min, max, centre) = (Vector3.Min(min, position), Vector3.Max(max, position), centre + position);
+        }
+
+        centre /= triangles.Length;
+        var faces = new List<Plane>();
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            var a = vertices[triangles[i]].Position;
+            var across = Vector3.Cross(vertices[triangles[i + 1]].Position - a, vertices[triangles[i + 2]].Position - a);
+            if (across.Length() < MinFaceLength * MinFaceLength)
+            {
+                continue;
+            }
+
+            var normal = Vector3.Normalize(across);
+            var face = new Plane(normal, -Vector3.Dot(normal, a));
+            if (Plane.DotCoordinate(face, centre) > -FlatnessMetres)
+            {
+                return null;
+            }
+
+            if (faces.Count == 0 || !IsSame(faces[^1], face))
+            {
+                faces.Add(face);
+            }
+        }
+
+        foreach (var face in faces)
+        {
+            foreach (var index in triangles)
+            {
+                if (Plane.DotCoordinate(face, vertices[index].Position) > FlatnessMetres)
+                {
+                    return null;
+                }
+            }
+        }
+
+        return new ConvexSolid([.. faces], min, max);
+    }
+
+    /// <summary>Whether the box between two corners overlaps the solid's bounds at all.</summary>
+    public bool Overlaps(Vector3 min, Vector3 max) =>
+        min.X < _max.X && min.Y < _max.Y && min.Z < _max.Z && max.X > _min.X && max.Y > _min.Y && max.Z > _min.Z;
+
+    /// <summary>Whether a point lies inside, clear of every face.</summary>
+    public bool Holds(Vector3 point)
+    {
+        if (point.X <= _min.X || point.Y <= _min.Y || point.Z <= _min.Z || point.X >= _max.X || point.Y >= _max.Y || point.Z >= _max.Z)
+        {
+            return false;
+        }
+
+        foreach (var face in _faces)
+        {
+            if (Plane.DotCoordinate(face, point) > -DepthInsideMetres)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool IsSame(Plane a, Plane b) =>
+        Vector3.Dot(a.Normal, b.Normal) > 1 - 1e-6f && MathF.Abs(a.D - b.D) < FlatnessMetres;
+
+    /// <summary>Whether every edge, welded by place, is crossed as often one way as the other, as it is round a closed shape.</summary>
+    private static bool IsClosed(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> triangles)
+    {
+        var crossings = new Dictionary<(Vector3, Vector3), int>();
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            var from = Weld(vertices[triangles[i]].Position);
+            var to = Weld(vertices[triangles[i % 3 == 2 ? i - 2 : i + 1]].Position);
+            if (from == to)
+            {
+                continue;
+            }
+
+            var forwards = IsBefore(from, to);
+            var edge = forwards ? (from, to) : (to, from);
+            crossings[edge] = crossings.GetValueOrDefault(edge) + (forwards ? 1 : -1);
+        }
+
+        return crossings.Values.All(count => count == 0);
+    }
+
+    private static Vector3 Weld(Vector3 position) => Vector3.Round(position * WeldsPerMetre);
+
+    private static bool IsBefore(Vector3 a, Vector3 b) => a.X != b.X ? a.X < b.X : a.Y != b.Y ? a.Y < b.Y : a.Z < b.Z;
+}
