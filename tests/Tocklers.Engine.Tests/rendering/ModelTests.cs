@@ -36,7 +36,8 @@ public sealed class ModelTests
     [InlineData("{ torus: [1, 0.2] }", 1, 0.5f)]
     public void A_shape_sunk_into_a_closed_one_loses_what_it_hides(string sunk, float bigKept, float smallKept)
     {
-        var (big, small) = KeptTriangles("[{ sphere: 1 }, " + sunk + "]", "[{ sphere: 1 }]", $"[{sunk}]");
+        var red = sunk.Replace(" }", ", color: '#ff0000' }");
+        var (big, small) = KeptTriangles($"[{{ sphere: 1 }}, {red}]", "[{ sphere: 1 }]", $"[{red}]");
 
         Assert.Equal(bigKept, big, tolerance: 0.05f);
         Assert.Equal(smallKept, small, tolerance: 0.05f);
@@ -47,7 +48,8 @@ public sealed class ModelTests
     [InlineData("{ torus: [1.4, 0.6] }", "{ sphere: 0.2, at: [0.7, 0, 0] }")]
     public void An_open_or_hollow_shape_hides_nothing(string shell, string inside)
     {
-        var (_, kept) = KeptTriangles($"[{shell}, {inside}]", $"[{shell}]", $"[{inside}]");
+        var red = inside.Replace(" }", ", color: '#ff0000' }");
+        var (_, kept) = KeptTriangles($"[{shell}, {red}]", $"[{shell}]", $"[{red}]");
 
         Assert.Equal(1, kept);
     }
@@ -56,9 +58,9 @@ public sealed class ModelTests
     public void A_bulky_shape_keeps_what_lies_inside_a_marking()
     {
         var (marking, bulky) = KeptTriangles(
-            "[{ box: 0.165, round: 0 }, { box: [0.18, 0.04, 0.04], round: 0, turn: [0, 45, 0] }]",
+            "[{ box: 0.165, round: 0 }, { box: [0.18, 0.04, 0.04], round: 0, turn: [0, 45, 0], color: '#ff0000' }]",
             "[{ box: 0.165, round: 0 }]",
-            "[{ box: [0.18, 0.04, 0.04], round: 0, turn: [0, 45, 0] }]");
+            "[{ box: [0.18, 0.04, 0.04], round: 0, turn: [0, 45, 0], color: '#ff0000' }]");
 
         Assert.Equal((1, 1), (marking, bulky));
     }
@@ -96,10 +98,13 @@ public sealed class ModelTests
     {
         using var engine = new TestEngine(("both.yaml", $"parts: {both}"), ("first.yaml", $"parts: {first}"), ("second.yaml", $"parts: {second}"));
         var detail = new MeshDetail(MeshDetail.LevelCount - 1);
-        var (whole, alone) = (Content.Load<Mesh>("both").GetGeometry(detail), Content.Load<Mesh>("first").GetGeometry(detail));
-        var firstCorners = alone.Vertices.Length;
-        var kept = whole.Indices.Chunk(3).GroupBy(corners => corners[0] < firstCorners).ToDictionary(kind => kind.Key, kind => kind.Count());
-        var secondCount = Content.Load<Mesh>("second").GetGeometry(detail).Indices.Length / 3f;
-        return (kept.GetValueOrDefault(true) / (alone.Indices.Length / 3f), kept.GetValueOrDefault(false) / secondCount);
+        var whole = Content.Load<Mesh>("both").GetGeometry(detail);
+        var firstColor = Content.Load<Mesh>("first").GetGeometry(detail).Vertices[0].Color;
+        var kept = whole.Indices.Chunk(3).CountBy(corners => whole.Vertices[corners[0]].Color == firstColor).ToDictionary();
+
+        Assert.Equal(whole.Vertices.Length, whole.Indices.Distinct().Count());
+        return (kept.GetValueOrDefault(true) / Triangles("first"), kept.GetValueOrDefault(false) / Triangles("second"));
+
+        float Triangles(string model) => Content.Load<Mesh>(model).GetGeometry(detail).Indices.Length / 3f;
     }
 }

@@ -114,6 +114,34 @@ public sealed class GeometryBuilder
         _silhouetteCount = Keep(_indices.AsSpan(0, _silhouetteCount), hidden);
         _markingCount = Keep(_indices.AsSpan(_markingsStart, _markingCount), hidden.AsSpan(hidden.Length - _markingCount / 3));
         _shapes.Clear();
+        KeepUsedVertices();
+    }
+
+    /// <summary>
+    /// Numbers the corners in the order that the triangles first use them and forgets the rest, so that the bulky parts, which are all
+    /// that shadows and outlines draw, reach only the front of the vertices.
+    /// </summary>
+    private void KeepUsedVertices()
+    {
+        var renumbered = new int[_vertexCount];
+        Array.Fill(renumbered, -1);
+        var vertices = ArrayPool<MeshVertex>.Shared.Rent(_vertexCount);
+        var count = 0;
+        foreach (var (start, length) in (ReadOnlySpan<(int, int)>)[(0, _silhouetteCount), (_markingsStart, _markingCount)])
+        {
+            foreach (ref var index in _indices.AsSpan(start, length))
+            {
+                if (renumbered[index] < 0)
+                {
+                    renumbered[index] = count;
+                    vertices[count++] = _vertices[index];
+                }
+
+                index = renumbered[index];
+            }
+        }
+
+        MoveVertices(vertices, borrowed: true, count);
     }
 
     private void HideWithin(PlacedShape shape, ConvexSolid?[] solids, Span<bool> hidden)
@@ -220,12 +248,18 @@ public sealed class GeometryBuilder
     private void MoveVertices(MeshVertex[] vertices, bool borrowed)
     {
         _vertices.AsSpan(0, Math.Min(_vertexCount, vertices.Length)).CopyTo(vertices);
+        MoveVertices(vertices, borrowed, _vertexCount);
+    }
+
+    /// <summary>Takes on vertices that already hold what they should.</summary>
+    private void MoveVertices(MeshVertex[] vertices, bool borrowed, int count)
+    {
         if (_verticesBorrowed)
         {
             ArrayPool<MeshVertex>.Shared.Return(_vertices);
         }
 
-        (_vertices, _verticesBorrowed) = (vertices, borrowed);
+        (_vertices, _verticesBorrowed, _vertexCount) = (vertices, borrowed, count);
     }
 
     private void MoveIndices(int[] indices, int markingsStart, bool borrowed)
