@@ -24,7 +24,7 @@ internal sealed class ConvexSolid
     /// <summary>The solid that the triangles enclose, or null if they leave a gap or dent inwards anywhere.</summary>
     public static ConvexSolid? Of(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> triangles)
     {
-        if (triangles.Length < 12 || !IsClosed(vertices, triangles))
+        if (triangles.Length < 12)
         {
             return null;
         }
@@ -39,10 +39,11 @@ internal sealed class ConvexSolid
 
         centre /= triangles.Length;
         var faces = new List<Plane>();
+        var edges = new Dictionary<(Vector3 From, Vector3 To), (int Face, Vector3 Across)>();
         for (var i = 0; i < triangles.Length; i += 3)
         {
-            var a = vertices[triangles[i]].Position;
-            var across = Vector3.Cross(vertices[triangles[i + 1]].Position - a, vertices[triangles[i + 2]].Position - a);
+            var (a, b, c) = (vertices[triangles[i]].Position, vertices[triangles[i + 1]].Position, vertices[triangles[i + 2]].Position);
+            var across = Vector3.Cross(b - a, c - a);
             if (across.Length() < MinFaceLength * MinFaceLength)
             {
                 continue;
@@ -55,24 +56,30 @@ internal sealed class ConvexSolid
                 return null;
             }
 
-            if (faces.Count == 0 || !IsSame(faces[^1], face))
+            faces.Add(face);
+            if (!AddEdge(edges, a, b, c, faces.Count - 1) || !AddEdge(edges, b, c, a, faces.Count - 1) || !AddEdge(edges, c, a, b, faces.Count - 1))
             {
-                faces.Add(face);
+                return null;
             }
         }
 
-        foreach (var face in faces)
+        // Closed when every edge is met once each way, and convex when no face's neighbour rises above its plane.
+        foreach (var ((from, to), (face, _)) in edges)
         {
-            foreach (var index in triangles)
+            if (!edges.TryGetValue((to, from), out var neighbour) || Plane.DotCoordinate(faces[face], neighbour.Across) > FlatnessMetres)
             {
-                if (Plane.DotCoordinate(face, vertices[index].Position) > FlatnessMetres)
-                {
-                    return null;
-                }
+                return null;
             }
         }
 
-        return new ConvexSolid([.. faces], min, max);
+        return new ConvexSolid([.. faces.Where((face, i) => i == 0 || !IsSame(faces[i - 1], face))], min, max);
+    }
+
+    /// <summary>Notes an edge with the corner across from it, unless it was met the same way before.</summary>
+    private static bool AddEdge(Dictionary<(Vector3, Vector3), (int, Vector3)> edges, Vector3 from, Vector3 to, Vector3 across, int face)
+    {
+        var (start, end) = (Weld(from), Weld(to));
+        return start == end || edges.TryAdd((start, end), (face, across));
     }
 
     /// <summary>Whether the box between two corners overlaps the solid's bounds at all.</summary>
@@ -101,28 +108,5 @@ internal sealed class ConvexSolid
     private static bool IsSame(Plane a, Plane b) =>
         Vector3.Dot(a.Normal, b.Normal) > 1 - 1e-6f && MathF.Abs(a.D - b.D) < FlatnessMetres;
 
-    /// <summary>Whether every edge, welded by place, is crossed as often one way as the other, as it is round a closed shape.</summary>
-    private static bool IsClosed(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> triangles)
-    {
-        var crossings = new Dictionary<(Vector3, Vector3), int>();
-        for (var i = 0; i < triangles.Length; i++)
-        {
-            var from = Weld(vertices[triangles[i]].Position);
-            var to = Weld(vertices[triangles[i % 3 == 2 ? i - 2 : i + 1]].Position);
-            if (from == to)
-            {
-                continue;
-            }
-
-            var forwards = IsBefore(from, to);
-            var edge = forwards ? (from, to) : (to, from);
-            crossings[edge] = crossings.GetValueOrDefault(edge) + (forwards ? 1 : -1);
-        }
-
-        return crossings.Values.All(count => count == 0);
-    }
-
     private static Vector3 Weld(Vector3 position) => Vector3.Round(position * WeldsPerMetre);
-
-    private static bool IsBefore(Vector3 a, Vector3 b) => a.X != b.X ? a.X < b.X : a.Y != b.Y ? a.Y < b.Y : a.Z < b.Z;
 }
