@@ -22,7 +22,7 @@ internal sealed class ConvexSolid
     private ConvexSolid(Plane[] faces, Vector3 min, Vector3 max) => (_faces, _min, _max) = (faces, min, max);
 
     /// <summary>The solid that the triangles enclose, or null if they leave a gap or dent inwards anywhere.</summary>
-    public static ConvexSolid? Of(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> triangles)
+    public static ConvexSolid? Of(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> triangles, Workspace work)
     {
         if (triangles.Length < 12)
         {
@@ -38,8 +38,9 @@ internal sealed class ConvexSolid
         }
 
         centre /= triangles.Length;
-        var faces = new List<Plane>();
-        var edges = new Dictionary<(Vector3 From, Vector3 To), (int Face, Vector3 Across)>();
+        var (faces, edges) = (work.Faces, work.Edges);
+        faces.Clear();
+        edges.Clear();
         for (var i = 0; i < triangles.Length; i += 3)
         {
             var (a, b, c) = (vertices[triangles[i]].Position, vertices[triangles[i + 1]].Position, vertices[triangles[i + 2]].Position);
@@ -107,6 +108,14 @@ internal sealed class ConvexSolid
 
     private static bool IsSame(Plane a, Plane b) =>
         Vector3.Dot(a.Normal, b.Normal) > 1 - 1e-6f && MathF.Abs(a.D - b.D) < FlatnessMetres;
+
+    /// <summary>What finding a solid needs as it goes, kept from one shape to the next.</summary>
+    public sealed class Workspace
+    {
+        public List<Plane> Faces { get; } = [];
+
+        public Dictionary<(Vector3 From, Vector3 To), (int Face, Vector3 Across)> Edges { get; } = [];
+    }
 
     private static Vector3 Weld(Vector3 position) => Vector3.Round(position * WeldsPerMetre);
 }

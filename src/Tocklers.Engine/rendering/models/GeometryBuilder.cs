@@ -100,19 +100,24 @@ public sealed class GeometryBuilder
     {
         var vertices = _vertices.AsSpan(0, _vertexCount);
         var solids = new ConvexSolid?[_shapes.Count];
+        var work = new ConvexSolid.Workspace();
         for (var i = 0; i < solids.Length; i++)
         {
-            solids[i] = ConvexSolid.Of(vertices, Triangles(_shapes[i]));
+            solids[i] = ConvexSolid.Of(vertices, Triangles(_shapes[i]), work);
         }
 
-        var hidden = new bool[(_silhouetteCount + _markingCount) / 3];
+        var triangleCount = (_silhouetteCount + _markingCount) / 3;
+        var borrowed = ArrayPool<bool>.Shared.Rent(triangleCount);
+        var hidden = borrowed.AsSpan(0, triangleCount);
+        hidden.Clear();
         foreach (var shape in _shapes)
         {
-            HideWithin(shape, solids, hidden.AsSpan(shape.IsBulky ? 0 : _silhouetteCount / 3));
+            HideWithin(shape, solids, hidden[(shape.IsBulky ? 0 : _silhouetteCount / 3)..]);
         }
 
         _silhouetteCount = Keep(_indices.AsSpan(0, _silhouetteCount), hidden);
-        _markingCount = Keep(_indices.AsSpan(_markingsStart, _markingCount), hidden.AsSpan(hidden.Length - _markingCount / 3));
+        _markingCount = Keep(_indices.AsSpan(_markingsStart, _markingCount), hidden[(triangleCount - _markingCount / 3)..]);
+        ArrayPool<bool>.Shared.Return(borrowed);
         _shapes.Clear();
         KeepUsedVertices();
     }
@@ -123,8 +128,9 @@ public sealed class GeometryBuilder
     /// </summary>
     private void KeepUsedVertices()
     {
-        var renumbered = new int[_vertexCount];
-        Array.Fill(renumbered, -1);
+        var borrowed = ArrayPool<int>.Shared.Rent(_vertexCount);
+        var renumbered = borrowed.AsSpan(0, _vertexCount);
+        renumbered.Fill(-1);
         var vertices = ArrayPool<MeshVertex>.Shared.Rent(_vertexCount);
         var count = 0;
         foreach (var (start, length) in (ReadOnlySpan<(int, int)>)[(0, _silhouetteCount), (_markingsStart, _markingCount)])
@@ -141,6 +147,7 @@ public sealed class GeometryBuilder
             }
         }
 
+        ArrayPool<int>.Shared.Return(borrowed);
         MoveVertices(vertices, borrowed: true, count);
     }
 
@@ -153,7 +160,7 @@ public sealed class GeometryBuilder
             (min, max) = (Vector3.Min(min, corner.Position), Vector3.Max(max, corner.Position));
         }
 
-        var inside = new bool[corners.Length];
+        bool[]? inside = null;
         var triangles = Triangles(shape);
         for (var i = 0; i < solids.Length; i++)
         {
@@ -163,6 +170,7 @@ public sealed class GeometryBuilder
                 continue;
             }
 
+            inside ??= new bool[corners.Length];
             for (var corner = 0; corner < corners.Length; corner++)
             {
                 inside[corner] = solid.Holds(corners[corner].Position);
