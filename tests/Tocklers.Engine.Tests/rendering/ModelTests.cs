@@ -27,6 +27,44 @@ public sealed class ModelTests
         Assert.Equal(depth, geometry.Measure().Size.Z, tolerance: 0.02f);
     }
 
+    [Theory]
+    [InlineData("{ sphere: 0.5, at: [0, 0, 0.5] }", 0.95f, 0.71f)]
+    [InlineData("{ sphere: 0.5, at: [0.5, 0, 0], mirror: x }", 0.9f, 0.71f)]
+    [InlineData("{ sphere: 0.5, at: [0, 0, 0.5], scale: [1, 1, -1] }", 0.95f, 0.71f)]
+    [InlineData("{ box: 0.4, round: 0, at: [0, 0.4, 0] }", 0.89f, 0.83f)]
+    [InlineData("{ sphere: 0.2 }", 1, 0)]
+    [InlineData("{ torus: [1, 0.2] }", 1, 0.5f)]
+    public void A_shape_sunk_into_a_closed_one_loses_what_it_hides(string sunk, float bigKept, float smallKept)
+    {
+        var red = sunk.Replace(" }", ", color: '#ff0000' }");
+        var (big, small) = KeptTriangles($"[{{ sphere: 1 }}, {red}]", "[{ sphere: 1 }]", $"[{red}]");
+
+        Assert.Equal(bigKept, big, tolerance: 0.05f);
+        Assert.Equal(smallKept, small, tolerance: 0.05f);
+    }
+
+    [Theory]
+    [InlineData("{ lathe: [[0.5, -0.5], [0.5, 0.5]] }", "{ sphere: 0.2 }")]
+    [InlineData("{ torus: [1.4, 0.6] }", "{ sphere: 0.2, at: [0.7, 0, 0] }")]
+    public void An_open_or_hollow_shape_hides_nothing(string shell, string inside)
+    {
+        var red = inside.Replace(" }", ", color: '#ff0000' }");
+        var (_, kept) = KeptTriangles($"[{shell}, {red}]", $"[{shell}]", $"[{red}]");
+
+        Assert.Equal(1, kept);
+    }
+
+    [Fact]
+    public void A_bulky_shape_keeps_what_lies_inside_a_marking()
+    {
+        var (marking, bulky) = KeptTriangles(
+            "[{ box: 0.165, round: 0 }, { box: [0.18, 0.04, 0.04], round: 0, turn: [0, 45, 0], color: '#ff0000' }]",
+            "[{ box: 0.165, round: 0 }]",
+            "[{ box: [0.18, 0.04, 0.04], round: 0, turn: [0, 45, 0], color: '#ff0000' }]");
+
+        Assert.Equal((1, 1), (marking, bulky));
+    }
+
     [Fact]
     public void An_included_model_takes_the_colour_that_it_leaves_open()
     {
@@ -53,5 +91,20 @@ public sealed class ModelTests
 
         Assert.Contains("model.yaml:1", error.Message);
         Assert.Contains(fault, error.Message);
+    }
+
+    /// <summary>The shares of the first and second shapes' triangles kept when both are cut into one model.</summary>
+    private static (float First, float Second) KeptTriangles(string both, string first, string second)
+    {
+        using var engine = new TestEngine(("both.yaml", $"parts: {both}"), ("first.yaml", $"parts: {first}"), ("second.yaml", $"parts: {second}"));
+        var detail = new MeshDetail(MeshDetail.LevelCount - 1);
+        var whole = Content.Load<Mesh>("both").GetGeometry(detail);
+        var firstColor = Content.Load<Mesh>("first").GetGeometry(detail).Vertices[0].Color;
+        var kept = whole.Indices.Chunk(3).CountBy(corners => whole.Vertices[corners[0]].Color == firstColor).ToDictionary();
+
+        Assert.Equal(whole.Vertices.Length, whole.Indices.Distinct().Count());
+        return (kept.GetValueOrDefault(true) / Triangles("first"), kept.GetValueOrDefault(false) / Triangles("second"));
+
+        float Triangles(string model) => Content.Load<Mesh>(model).GetGeometry(detail).Indices.Length / 3f;
     }
 }

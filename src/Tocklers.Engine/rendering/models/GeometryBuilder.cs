@@ -27,6 +27,8 @@ public sealed class GeometryBuilder
     private int _markingCount;
     private bool _indicesBorrowed;
 
+    private readonly List<PlacedShape> _shapes = [];
+
     /// <summary>How many indices the bulky parts and the markings have so far.</summary>
     internal (int Silhouettes, int Markings) IndexCounts => (_silhouetteCount, _markingCount);
 
@@ -50,6 +52,7 @@ public sealed class GeometryBuilder
             : [.. _indices.AsSpan(0, _silhouetteCount), .. _indices.AsSpan(_markingsStart, _markingCount)];
         var geometry = new MeshGeometry(vertices, indices, _silhouetteCount);
         (_vertexCount, _silhouetteCount, _markingCount) = (0, 0, 0);
+        _shapes.Clear();
         MoveVertices([], borrowed: false);
         MoveIndices([], markingsStart: 0, borrowed: false);
         return geometry;
@@ -82,9 +85,124 @@ public sealed class GeometryBuilder
             var vertices = ArrayPool<MeshVertex>.Shared.Rent(positions.Length);
             Paint(surface, paint, isFlat: size.Y == 0, vertices);
             var indices = CollectionsMarshal.AsSpan(surface.Indices);
-            Add(vertices.AsSpan(0, positions.Length), indices, IsBulky(placedSize) ? indices.Length : 0, placement);
+            var bulky = IsBulky(placedSize);
+            _shapes.Add(new PlacedShape(_vertexCount, positions.Length, bulky, bulky ? _silhouetteCount : _markingCount, indices.Length));
+            Add(vertices.AsSpan(0, positions.Length), indices, bulky ? indices.Length : 0, placement);
             ArrayPool<MeshVertex>.Shared.Return(vertices);
         }
+    }
+
+    /// <summary>
+    /// Drops the triangles of the shapes added so far that lie wholly inside another shape, closed and convex, which hides them from
+    /// every side. A bulky shape keeps what lies inside a marking, since a marking casts no shadow and has no outline.
+    /// </summary>
+    internal void DropHidden()
+    {
+        var vertices = _vertices.AsSpan(0, _vertexCount);
+        var solids = new ConvexSolid?[_shapes.Count];
+        var work = new ConvexSolid.Workspace();
+        for (var i = 0; i < solids.Length; i++)
+        {
+            solids[i] = ConvexSolid.Of(vertices, Triangles(_shapes[i]), work);
+        }
+
+        var triangleCount = (_silhouetteCount + _markingCount) / 3;
+        var borrowed = ArrayPool<bool>.Shared.Rent(triangleCount);
+        var hidden = borrowed.AsSpan(0, triangleCount);
+        hidden.Clear();
+        foreach (var shape in _shapes)
+        {
+            HideWithin(shape, solids, hidden[(shape.IsBulky ? 0 : _silhouetteCount / 3)..]);
+        }
+
+        _silhouetteCount = Keep(_indices.AsSpan(0, _silhouetteCount), hidden);
+        _markingCount = Keep(_indices.AsSpan(_markingsStart, _markingCount), hidden[(triangleCount - _markingCount / 3)..]);
+        ArrayPool<bool>.Shared.Return(borrowed);
+        _shapes.Clear();
+        KeepUsedVertices();
+    }
+
+    /// <summary>
+    /// Numbers the corners in the order that the triangles first use them and forgets the rest, so that the bulky parts, which are all
+    /// that shadows and outlines draw, reach only the front of the vertices.
+    /// </summary>
+    private void KeepUsedVertices()
+    {
+        var borrowed = ArrayPool<int>.Shared.Rent(_vertexCount);
+        var renumbered = borrowed.AsSpan(0, _vertexCount);
+        renumbered.Fill(-1);
+        var vertices = ArrayPool<MeshVertex>.Shared.Rent(_vertexCount);
+        var count = 0;
+        foreach (var (start, length) in (ReadOnlySpan<(int, int)>)[(0, _silhouetteCount), (_markingsStart, _markingCount)])
+        {
+            foreach (ref var index in _indices.AsSpan(start, length))
+            {
+                if (renumbered[index] < 0)
+                {
+                    renumbered[index] = count;
+                    vertices[count++] = _vertices[index];
+                }
+
+                index = renumbered[index];
+            }
+        }
+
+        ArrayPool<int>.Shared.Return(borrowed);
+        MoveVertices(vertices, borrowed: true, count);
+    }
+
+    private void HideWithin(PlacedShape shape, ConvexSolid?[] solids, Span<bool> hidden)
+    {
+        var corners = _vertices.AsSpan(shape.FirstVertex, shape.VertexCount);
+        var (min, max) = (corners[0].Position, corners[0].Position);
+        foreach (var corner in corners)
+        {
+            (min, max) = (Vector3.Min(min, corner.Position), Vector3.Max(max, corner.Position));
+        }
+
+        bool[]? inside = null;
+        var triangles = Triangles(shape);
+        for (var i = 0; i < solids.Length; i++)
+        {
+            var other = _shapes[i];
+            if (solids[i] is not { } solid || other == shape || (shape.IsBulky && !other.IsBulky) || !solid.Overlaps(min, max))
+            {
+                continue;
+            }
+
+            inside ??= new bool[corners.Length];
+            for (var corner = 0; corner < corners.Length; corner++)
+            {
+                inside[corner] = solid.Holds(corners[corner].Position);
+            }
+
+            for (var t = 0; t < triangles.Length; t += 3)
+            {
+                if (inside[triangles[t] - shape.FirstVertex] && inside[triangles[t + 1] - shape.FirstVertex] && inside[triangles[t + 2] - shape.FirstVertex])
+                {
+                    hidden[(shape.Start + t) / 3] = true;
+                }
+            }
+        }
+    }
+
+    private Span<int> Triangles(PlacedShape shape) =>
+        _indices.AsSpan((shape.IsBulky ? 0 : _markingsStart) + shape.Start, shape.Count);
+
+    /// <summary>Moves the triangles that are not hidden to the front, and counts their indices.</summary>
+    private static int Keep(Span<int> indices, ReadOnlySpan<bool> hidden)
+    {
+        var kept = 0;
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            if (!hidden[i / 3])
+            {
+                indices.Slice(i, 3).CopyTo(indices[kept..]);
+                kept += 3;
+            }
+        }
+
+        return kept;
     }
 
     private void Add(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices, int silhouetteIndices, Matrix4x4 placement)
@@ -138,12 +256,18 @@ public sealed class GeometryBuilder
     private void MoveVertices(MeshVertex[] vertices, bool borrowed)
     {
         _vertices.AsSpan(0, Math.Min(_vertexCount, vertices.Length)).CopyTo(vertices);
+        MoveVertices(vertices, borrowed, _vertexCount);
+    }
+
+    /// <summary>Takes on vertices that already hold what they should.</summary>
+    private void MoveVertices(MeshVertex[] vertices, bool borrowed, int count)
+    {
         if (_verticesBorrowed)
         {
             ArrayPool<MeshVertex>.Shared.Return(_vertices);
         }
 
-        (_vertices, _verticesBorrowed) = (vertices, borrowed);
+        (_vertices, _verticesBorrowed, _vertexCount) = (vertices, borrowed, count);
     }
 
     private void MoveIndices(int[] indices, int markingsStart, bool borrowed)
@@ -161,6 +285,9 @@ public sealed class GeometryBuilder
 
         (_indices, _markingsStart, _indicesBorrowed) = (indices, markingsStart, borrowed);
     }
+
+    /// <summary>Where one shape's corners went, and its triangles, counted from the start of their kind.</summary>
+    private readonly record struct PlacedShape(int FirstVertex, int VertexCount, bool IsBulky, int Start, int Count);
 
     private static bool IsBulky(Vector3 size) => size.Smallest >= MinSilhouetteThicknessMetres && size.Largest >= MinSilhouetteLengthMetres;
 

@@ -58,6 +58,7 @@ public sealed class Mesh : Asset, IGeometrySource, IContentChecked
             part.AddTo(builder, Matrix4x4.Identity, default, detail.Error);
         }
 
+        builder.DropHidden();
         return builder.Build();
     }
 }
