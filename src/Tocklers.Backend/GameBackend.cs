@@ -20,12 +20,13 @@ public sealed class GameBackend : IDisposable
     private readonly OperatorFile _remoteValues;
     private readonly OperatorFile _titleData;
 
-    public GameBackend(string dataFolder, TimeProvider time, BackendLimits? limits = null)
+    /// <param name="newAccountId">Names new accounts; without it they have random names.</param>
+    public GameBackend(string dataFolder, TimeProvider time, BackendLimits? limits = null, Func<string>? newAccountId = null)
     {
         _time = time;
         _database = new Database(Path.Combine(dataFolder, "backend.db"));
         _sessions = new Sessions(_database, time);
-        _accounts = new Accounts(_database, time, limits ?? new BackendLimits());
+        _accounts = new Accounts(_database, time, limits ?? new BackendLimits(), newAccountId ?? Accounts.RandomId);
         _authCodes = new AuthCodes(time);
         _players = new Players(_database);
         _matchmaker = new Matchmaker(time);

@@ -10,7 +10,7 @@ public static class ServicesFactory
             return new ExternalServices(options, new RemoteBackend(server, options.Settings.TitleId));
         }
 
-        var backend = new GameBackend(options.DataFolder, options.Time);
+        var backend = new GameBackend(options.DataFolder, options.Time, newAccountId: options.NewAccountId);
         var services = new ExternalServices(options, new LocalBackend(backend));
         backend.Warning += message => services.Log.Write("Warning", message);
         return services;

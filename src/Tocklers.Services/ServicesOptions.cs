@@ -12,5 +12,11 @@ public sealed record ServicesOptions(string DataFolder, TimeProvider Time)
     /// <summary>Lag added to arena rooms, to try the game on a poor connection.</summary>
     public TimeSpan RoomRoundTrip { get; init; }
 
+    /// <summary>
+    /// Names each new account of the backend inside the game; without it the names are random. A playtest passes one that
+    /// follows its seed, since the lootboxes' draws follow the account and a run with a seed must play the same each time.
+    /// </summary>
+    public Func<string>? NewAccountId { get; init; }
+
     public GameSettings Settings { get; init; } = GameSettings.Load();
 }

@@ -116,6 +116,21 @@ public sealed class LocalBackendTests : BackendContract, IDisposable
     }
 
     [Fact]
+    public async Task Accounts_named_from_a_seed_stay_apart_when_a_second_run_draws_the_same_names()
+    {
+        async Task<string> SignInAnew()
+        {
+            int drawn = 0;
+            using var backend = new GameBackend(Folder["seeded"], _time, newAccountId: () => $"{++drawn:x16}");
+            var signIn = (SignInResult)(await backend.AnswerAsync(new SignInWithDeviceRequest(Guest.NewDevice()), null, null).Succeeds());
+            return signIn.AccountId;
+        }
+
+        Assert.Equal("0000000000000001", await SignInAnew());
+        Assert.Equal("0000000000000002", await SignInAnew());
+    }
+
+    [Fact]
     public async Task Guesses_from_many_addresses_slow_an_account_down_but_never_shut_its_owner_out()
     {
         using var backend = new GameBackend(Folder["guessed"], _time);

@@ -4,7 +4,7 @@ using System.Security.Cryptography;
 namespace Tocklers.Backend;
 
 /// <summary>Finds the id of the account behind a credential, and links further credentials to it.</summary>
-internal sealed class Accounts(Database database, TimeProvider time, BackendLimits limits)
+internal sealed class Accounts(Database database, TimeProvider time, BackendLimits limits, Func<string> newId)
 {
     private const int IdDigits = 16;
     private const int MaxEmailLength = 254;
@@ -132,7 +132,20 @@ internal sealed class Accounts(Database database, TimeProvider time, BackendLimi
         return account;
     }
 
-    private static string NewId() => RandomNumberGenerator.GetHexString(IdDigits);
+    public static string RandomId() => RandomNumberGenerator.GetHexString(IdDigits);
+
+    // Names that follow a seed come round again when a second run starts on the same folder.
+    private string NewId()
+    {
+        string account;
+        do
+        {
+            account = newId();
+        }
+        while (database.Scalar<string>("SELECT id FROM accounts WHERE id = $1", account) != null);
+
+        return account;
+    }
 
     public static byte[] HashOf(Device device) => Secrets.HashChosen(device.Id, "A device id");
 

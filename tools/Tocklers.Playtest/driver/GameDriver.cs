@@ -16,6 +16,7 @@ public partial class GameDriver : IDisposable
     private readonly Stopwatch _realTime = Stopwatch.StartNew();
     private readonly List<string> _expectedErrors = [];
     private readonly List<LogEntry> _unexpectedErrors = [];
+    private readonly RandomGenerator _accountIds;
     private TimeSpan _frameDue;
     private ExternalServices _services;
     private GameLoop _loop;
@@ -25,6 +26,7 @@ public partial class GameDriver : IDisposable
         Options = options ?? new GameOptions();
         DataFolder = Directory.CreateDirectory(Options.DataFolder ?? Directory.CreateTempSubdirectory("tocklers-").FullName).FullName;
         Whim = new RandomGenerator(Options.Seed);
+        _accountIds = new RandomGenerator(Options.Seed);
         _clock = new ManualClock(Options.StartTime);
         Launch();
     }
@@ -140,11 +142,15 @@ public partial class GameDriver : IDisposable
         CleanStart.Reset(typeof(TocklersGame).Assembly);
         Log.Written += Record;
         Host = new SteppedHost(DataFolder, _clock) { ScreenSize = Options.Size, IsDeveloper = Options.Developer, SystemRegion = Options.Region, HasSoundDevice = Options.HasSoundDevice };
-        _services = Options.CreateServices(new ServicesOptions(DataFolder, _clock) { Server = Options.Server, RoomRoundTrip = Options.RoomRoundTrip });
+        var services = new ServicesOptions(DataFolder, _clock) { Server = Options.Server, RoomRoundTrip = Options.RoomRoundTrip, NewAccountId = NewAccountId };
+        _services = Options.CreateServices(services);
         _loop = Options.LoadSplash
             ? TocklersGame.Start(Host, _services, SharedContent.Value, Options.Seed)
             : TocklersGame.Prepare(Host, _services, SharedContent.Value, Options.Seed);
     }
+
+    // What a player draws from lootboxes follows the account, so its name follows the seed.
+    private string NewAccountId() => $"{_accountIds.Range(0, int.MaxValue):x8}{_accountIds.Range(0, int.MaxValue):x8}";
 
     private void Close()
     {
