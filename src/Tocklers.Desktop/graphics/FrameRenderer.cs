@@ -28,7 +28,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         _gl = GL.GetApi(findFunction);
         _quality = GraphicsQuality.Suiting(_gl);
         _buffers = new MeshBuffers(_gl);
-        _shadows = new ShadowPass(_gl, _buffers, _quality.ShadowMapPixels);
+        _shadows = new ShadowPass(_gl, _quality.ShadowMapPixels);
         _meshes = new MeshPass(_gl, _buffers, _quality);
         _sprites = new SpritePass(_gl);
         _screen = new ScreenPass(_gl, smoothsEdges: _quality.IsFrugal);

@@ -4,7 +4,7 @@ namespace Tocklers.Desktop;
 
 /// <summary>
 /// Draws what the sun sees into a depth map, from which the meshes learn where they lie in shadow. The still scenery's depth is
-/// kept in a wider map between frames, and each frame's map starts as a copy of it.
+/// kept in a wider map between frames, and each frame's map starts as a copy of it. The casters are sent together, in one draw.
 /// </summary>
 internal sealed class ShadowPass
 {
@@ -14,20 +14,27 @@ internal sealed class ShadowPass
     private const int WideMarginShare = 4;
 
     private readonly GL _gl;
-    private readonly MeshBuffers _buffers;
     private readonly ShaderProgram _shader;
     private readonly DepthTarget _frame;
     private readonly DepthTarget _kept;
     private readonly SceneryShadow _scenery;
+    private readonly CasterBatch _casters = new();
+    private readonly uint _castersArray;
+    private readonly uint _castersCorners;
     private readonly int _pixels;
 
-    public ShadowPass(GL gl, MeshBuffers buffers, int pixels)
+    public ShadowPass(GL gl, int pixels)
     {
-        (_gl, _buffers, _pixels) = (gl, buffers, pixels);
+        (_gl, _pixels) = (gl, pixels);
         _shader = new ShaderProgram(gl, "depth.vert", "depth.frag");
         _frame = new DepthTarget(gl, pixels);
         _kept = new DepthTarget(gl, pixels + (2 * (pixels / WideMarginShare)));
         _scenery = new SceneryShadow(_kept.Pixels);
+        _castersArray = gl.GenVertexArray();
+        gl.BindVertexArray(_castersArray);
+        _castersCorners = gl.CreateBuffer<Vector3>(BufferTargetARB.ArrayBuffer, []);
+        gl.DescribeVertex<Vector3>(typeof(Vector3));
+        gl.CreateBuffer<int>(BufferTargetARB.ElementArrayBuffer, []);
     }
 
     /// <param name="isWhole">
@@ -62,6 +69,7 @@ internal sealed class ShadowPass
         }
 
         var frustum = new Frustum(sunView.ViewProjection);
+        _casters.Clear();
         foreach (ref readonly var item in items)
         {
             if (item.CastsShadow && !(isSceneryKept && SceneryShadow.Holds(item)) && frustum.Sees(item.Bounds))
@@ -70,6 +78,8 @@ internal sealed class ShadowPass
             }
         }
 
+        DrawCasters(sunView);
+
         return new ShadowMap(_frame.Texture, sunView.ViewProjection, 1f / _pixels);
     }
 
@@ -77,19 +87,31 @@ internal sealed class ShadowPass
     {
         _kept.Bind();
         _gl.Clear(ClearBufferMask.DepthBufferBit);
+        _casters.Clear();
         for (var i = 0; i < _scenery.CasterCount; i++)
         {
             Cast(_scenery.CasterAt(i), _scenery.View);
         }
+
+        DrawCasters(_scenery.View);
     }
 
-    private void Cast(in DrawItem item, in SunView sunView)
+    private void Cast(in DrawItem item, in SunView sunView) =>
+        _casters.Add(item.GetGeometry(sunView.MetresPerTexel * FacetErrorTexels), item.Placement);
+
+    private void DrawCasters(in SunView sunView)
     {
-        var geometry = item.GetGeometry(sunView.MetresPerTexel * FacetErrorTexels);
-        if (geometry.SilhouetteIndexCount > 0)
+        if (_casters.TriangleIndexCount == 0)
         {
-            _shader.Set("placementViewProjection", item.Placement * sunView.ViewProjection);
-            _buffers.Draw(geometry, geometry.SilhouetteIndexCount, item.Placement.IsMirrored);
+            return;
         }
+
+        _shader.Set("viewProjection", sunView.ViewProjection);
+        _gl.FrontFace(FrontFaceDirection.CW);
+        _gl.BindVertexArray(_castersArray);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _castersCorners);
+        _gl.BufferData(BufferTargetARB.ArrayBuffer, _casters.Corners, BufferUsageARB.StreamDraw);
+        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, _casters.Triangles, BufferUsageARB.StreamDraw);
+        _gl.DrawTriangles(_casters.TriangleIndexCount);
     }
 }

@@ -1,8 +1,8 @@
 layout(location = 0) in vec3 position;
 
-uniform mat4 placementViewProjection;
+uniform mat4 viewProjection;
 
 void main()
 {
-    gl_Position = placementViewProjection * vec4(position, 1.0);
+    gl_Position = viewProjection * vec4(position, 1.0);
 }
