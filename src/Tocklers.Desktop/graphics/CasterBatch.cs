@@ -19,28 +19,21 @@ internal sealed class CasterBatch
 
     public void Clear() => (CornerCount, TriangleIndexCount) = (0, 0);
 
-    /// <summary>Adds the triangles of a geometry that cast, which use only the corners at its front.</summary>
+    /// <summary>Adds the triangles of a geometry that cast, each of their points placed once.</summary>
     public void Add(MeshGeometry geometry, in Matrix4x4 placement)
     {
-        var triangles = geometry.Indices.AsSpan(0, geometry.SilhouetteIndexCount);
-        if (triangles.IsEmpty)
+        if (geometry.SilhouetteIndexCount == 0)
         {
             return;
         }
 
-        var used = 0;
-        foreach (var index in triangles)
-        {
-            used = Math.Max(used, index + 1);
-        }
-
-        Reserve(ref _corners, CornerCount + used);
+        var (positions, triangles) = (geometry.Casting.Positions, geometry.Casting.Triangles);
+        Reserve(ref _corners, CornerCount + positions.Length);
         Reserve(ref _triangles, TriangleIndexCount + triangles.Length);
-        var corners = _corners.AsSpan(CornerCount, used);
-        var vertices = geometry.Vertices;
+        var corners = _corners.AsSpan(CornerCount, positions.Length);
         for (var i = 0; i < corners.Length; i++)
         {
-            corners[i] = Vector3.Transform(vertices[i].Position, placement);
+            corners[i] = Vector3.Transform(positions[i], placement);
         }
 
         var (second, third) = placement.IsMirrored ? (2, 1) : (1, 2);
@@ -52,7 +45,7 @@ internal sealed class CasterBatch
             placed[t + 2] = CornerCount + triangles[t + third];
         }
 
-        CornerCount += used;
+        CornerCount += positions.Length;
         TriangleIndexCount += triangles.Length;
     }
 

@@ -42,6 +42,25 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_shadow_sees_each_point_of_a_chunk_once_and_no_longer_sees_a_piece_that_has_gone()
+    {
+        var crates = Enumerable.Range(0, 3).Select(_ => Content.Load<MeshRenderer>("crate").Instantiate()).ToList();
+        crates.ForEach(crate => crate.Transform.Position = Vector3.Right * (0.2f + (1.2f * crates.IndexOf(crate))));
+        Assert.Equal([3], CratesPerDraw(afterFrames: 300));
+        var merged = _list.Gather()[0].GetGeometry(0.01f);
+        Assert.Equal((3 * 24, 3 * 8), (merged.Vertices.Length, merged.Casting.Positions.Length));
+        Assert.Equal(3 * 12, CastTriangles(merged.Casting));
+
+        crates[1].SceneObject.DestroyNow();
+        CratesPerDraw(afterFrames: 1);
+        Assert.Same(merged, _list.Gather()[0].GetGeometry(0.01f));
+        Assert.Equal(2 * 12, CastTriangles(merged.Casting));
+
+        static int CastTriangles(CastingCorners casting) =>
+            casting.Triangles.Chunk(3).Count(t => casting.Positions[t[0]] != casting.Positions[t[1]]);
+    }
+
+    [Fact]
     public void The_kept_scenery_shadow_is_drawn_again_only_when_the_scenery_the_sun_or_a_far_view_changes()
     {
         var crates = Enumerable.Range(0, 3).Select(_ => Content.Load<MeshRenderer>("crate").Instantiate()).ToList();

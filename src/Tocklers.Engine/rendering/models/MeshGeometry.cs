@@ -15,6 +15,11 @@ public sealed class MeshGeometry(MeshVertex[] vertices, int[] indices, int silho
     /// <summary>Counts the changes to <see cref="Indices"/>, for whoever keeps a copy of them.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The bulky parts as a shadow sees them, made when first asked for and again after the indices change.</summary>
+    public CastingCorners Casting => _casting?.Version == Version ? _casting : _casting = CastingCorners.Of(this);
+
+    private CastingCorners? _casting;
+
     /// <summary>Turns a run of triangles into points, which draw nothing, without moving any other.</summary>
     internal void FoldAway((int Start, int Count) indices)
     {
