@@ -97,7 +97,7 @@ internal sealed class ShadowPass
     }
 
     private void Cast(in DrawItem item, in SunView sunView) =>
-        _casters.Add(item.GetGeometry(sunView.MetresPerTexel * FacetErrorTexels), item.Placement);
+        _casters.Add(item.GetGeometry(sunView.MetresPerTexel * FacetErrorTexels, forDepth: true), item.Placement);
 
     private void DrawCasters(in SunView sunView)
     {

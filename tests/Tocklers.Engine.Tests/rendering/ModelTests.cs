@@ -28,6 +28,32 @@ public sealed class ModelTests
     }
 
     [Theory]
+    [InlineData("sphere: 0.6", true)]
+    [InlineData("cylinder: [0.3, 1], round: 0", true)]
+    [InlineData("torus: [0.5, 0.2]", true)]
+    [InlineData("sphere: 4", false)]
+    [InlineData("box: 1, round: 0", false)]
+    public void A_cut_for_a_depth_map_gives_small_round_shapes_only_the_facets_that_its_error_asks_for(string part, bool isCoarser)
+    {
+        using var engine = new TestEngine(("model.yaml", $"parts: [{{ {part} }}]"));
+        var model = Content.Load<Mesh>("model");
+        var seen = model.GetGeometry(new MeshDetail(0));
+        var depth = model.GetGeometry(new MeshDetail(0, IsForDepth: true));
+
+        if (isCoarser)
+        {
+            Assert.True(depth.Indices.Length < seen.Indices.Length);
+        }
+        else
+        {
+            Assert.Equal(seen.Indices, depth.Indices);
+        }
+
+        Assert.Same(seen, model.GetGeometry(new MeshDetail(0)));
+        Assert.Equal(seen.Measure().Size.Y, depth.Measure().Size.Y, tolerance: new MeshDetail(0).Error);
+    }
+
+    [Theory]
     [InlineData("{ sphere: 0.5, at: [0, 0, 0.5] }", 0.95f, 0.71f)]
     [InlineData("{ sphere: 0.5, at: [0.5, 0, 0], mirror: x }", 0.9f, 0.71f)]
     [InlineData("{ sphere: 0.5, at: [0, 0, 0.5], scale: [1, 1, -1] }", 0.95f, 0.71f)]

@@ -16,6 +16,7 @@ public readonly record struct DrawItem(IGeometrySource Source, Material Material
     }
 
     /// <summary>The geometry whose facets stray no further from the true shape than so many metres of the world.</summary>
-    public MeshGeometry GetGeometry(float errorMetres) =>
-        Source.GetGeometry(MeshDetail.Within(errorMetres / Placement.AxisLengths.Largest));
+    /// <param name="forDepth">For a depth map, which only the error matters to.</param>
+    public MeshGeometry GetGeometry(float errorMetres, bool forDepth = false) =>
+        Source.GetGeometry(MeshDetail.Within(errorMetres / Placement.AxisLengths.Largest, forDepth));
 }

@@ -46,6 +46,7 @@ internal sealed class SceneryChunk((Vector2 Cell, Material Material) key) : IGeo
         }
     }
 
+    /// <summary>The merged pieces as they are seen, for a depth map too: the scenery's shadow is kept, and drawn again only rarely.</summary>
     public MeshGeometry GetGeometry(MeshDetail detail) => _merged[detail.Level] ??= Merge(detail);
 
     private void FoldAway(Member member)

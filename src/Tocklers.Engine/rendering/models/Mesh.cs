@@ -5,7 +5,7 @@ public sealed class Mesh : Asset, IGeometrySource, IContentChecked
 {
     private static readonly MeshDetail MeasuringDetail = new(2);
 
-    private readonly MeshGeometry?[] _cuts = new MeshGeometry?[MeshDetail.LevelCount];
+    private readonly MeshGeometry?[] _cuts = new MeshGeometry?[MeshDetail.CutCount];
 
     private MeshGeometry? _generated;
     private Bounds? _bounds;
@@ -20,7 +20,7 @@ public sealed class Mesh : Asset, IGeometrySource, IContentChecked
     [Authored] internal ModelPart[] Parts { get; private set; } = [];
 
     /// <summary>The triangles at a fineness; a model is cut the first time that each is asked for.</summary>
-    public MeshGeometry GetGeometry(MeshDetail detail) => _generated ?? (_cuts[detail.Level] ??= Cut(detail));
+    public MeshGeometry GetGeometry(MeshDetail detail) => _generated ?? (_cuts[detail.CutIndex] ??= Cut(detail));
 
     /// <summary>Replaces the triangles. Without normals the mesh is lit as if it faced up; without colours it is white.</summary>
     public void Set(
@@ -55,7 +55,7 @@ public sealed class Mesh : Asset, IGeometrySource, IContentChecked
         var builder = new GeometryBuilder();
         foreach (var part in Parts)
         {
-            part.AddTo(builder, Matrix4x4.Identity, default, detail.Error);
+            part.AddTo(builder, Matrix4x4.Identity, default, detail.Fineness);
         }
 
         builder.DropHidden();

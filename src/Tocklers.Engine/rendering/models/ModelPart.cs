@@ -49,20 +49,20 @@ internal sealed class ModelPart : IContentValue<ModelPart>
     public bool Includes(Mesh model, HashSet<ModelPart> seen) =>
         seen.Add(this) && (_model == model || Children.Any(child => child.Includes(model, seen)));
 
-    public void AddTo(GeometryBuilder builder, Matrix4x4 groupPlacement, Paint groupPaint, float error)
+    public void AddTo(GeometryBuilder builder, Matrix4x4 groupPlacement, Paint groupPaint, Fineness fineness)
     {
         var paint = new Paint(_color, _fade, _glow, _gloss, _team).Within(groupPaint);
-        var surface = _primitive?.Cut(error / (_scale * groupPlacement.AxisLengths).Largest);
+        var surface = _primitive?.Cut(fineness.Scaled((_scale * groupPlacement.AxisLengths).Largest));
         foreach (var placement in Placements().Select(own => own * groupPlacement))
         {
             if (surface != null)
             {
-                builder.Add(surface, placement, paint, error);
+                builder.Add(surface, placement, paint, fineness.Error);
             }
 
             foreach (var child in Children)
             {
-                child.AddTo(builder, placement, paint, error);
+                child.AddTo(builder, placement, paint, fineness);
             }
         }
     }

@@ -10,18 +10,18 @@ internal sealed class Primitive
 
     private static readonly Dictionary<string, Func<Primitive, ContentNode, Cutter>> Shapes = new()
     {
-        ["box"] = (shape, value) => shape.Tapered(Size(value), (size, error) => RoundShapes.Box(size, shape._round, error)),
-        ["sphere"] = (shape, value) => shape.Tapered(Size(value), (size, error) => RoundShapes.Sphere(size, shape._sides, error)),
-        ["dome"] = (shape, value) => shape.Tapered(Size(value), (size, error) => RoundShapes.Dome(size, shape._sides, error)),
-        ["cone"] = (shape, value) => shape.Tapered(Size(value), (size, error) => RoundShapes.Cone(size, shape._sides, error)),
+        ["box"] = (shape, value) => shape.Tapered(Size(value), (size, fineness) => RoundShapes.Box(size, shape._round, fineness)),
+        ["sphere"] = (shape, value) => shape.Tapered(Size(value), (size, fineness) => RoundShapes.Sphere(size, shape._sides, fineness)),
+        ["dome"] = (shape, value) => shape.Tapered(Size(value), (size, fineness) => RoundShapes.Dome(size, shape._sides, fineness)),
+        ["cone"] = (shape, value) => shape.Tapered(Size(value), (size, fineness) => RoundShapes.Cone(size, shape._sides, fineness)),
         ["cylinder"] = (shape, value) => shape.Cylinder(Size(value), shape._round),
         ["capsule"] = (shape, value) => shape.Cylinder(Size(value), float.MaxValue),
         ["rod"] = (shape, value) => shape.Rod(Size(value).X),
-        ["torus"] = (shape, value) => Bind(value.As<Vector2>(), (size, error) => RoundShapes.Torus(size.X, size.Y, shape._arc, error)),
-        ["ring"] = (shape, value) => Bind(value.As<Vector2>(), (size, error) => RoundShapes.Ring(size.X, size.Y, shape._arc, error)),
-        ["disc"] = (shape, value) => Bind(value.As<float>(), (diameter, error) => RoundShapes.Ring(diameter, 0, shape._arc, error)),
+        ["torus"] = (shape, value) => Bind(value.As<Vector2>(), (size, fineness) => RoundShapes.Torus(size.X, size.Y, shape._arc, fineness)),
+        ["ring"] = (shape, value) => Bind(value.As<Vector2>(), (size, fineness) => RoundShapes.Ring(size.X, size.Y, shape._arc, fineness)),
+        ["disc"] = (shape, value) => Bind(value.As<float>(), (diameter, fineness) => RoundShapes.Ring(diameter, 0, shape._arc, fineness)),
         ["plane"] = (_, value) => Bind(value.As<Vector2>(), (size, _) => FlatShapes.Plane(size)),
-        ["lathe"] = (shape, value) => Bind(Outline(value, 2), (outline, error) => RoundShapes.Lathe(outline, shape._sides, error)),
+        ["lathe"] = (shape, value) => Bind(Outline(value, 2), (outline, fineness) => RoundShapes.Lathe(outline, shape._sides, fineness)),
         ["prism"] = (shape, value) => shape.Prism(Outline(value, 3)),
         ["star"] = (shape, value) => shape.Radial(Size(value), cornersPerTip: 1),
         ["gear"] = (shape, value) => shape.Radial(Size(value), cornersPerTip: 2),
@@ -42,13 +42,13 @@ internal sealed class Primitive
         _cutter = Shapes[shape](this, node.Require(shape));
     }
 
-    private delegate Surface Cutter(float error);
+    private delegate Surface Cutter(Fineness fineness);
 
     public static bool IsShape(string key) => Shapes.ContainsKey(key);
 
-    public Surface Cut(float error) => _sides > 0 ? _cutter(error).Faceted() : _cutter(error);
+    public Surface Cut(Fineness fineness) => _sides > 0 ? _cutter(fineness).Faceted() : _cutter(fineness);
 
-    private static Cutter Bind<T>(T measures, Func<T, float, Surface> cut) => error => cut(measures, error);
+    private static Cutter Bind<T>(T measures, Func<T, Fineness, Surface> cut) => fineness => cut(measures, fineness);
 
     private static Vector3 Size(ContentNode value)
     {
@@ -61,21 +61,21 @@ internal sealed class Primitive
     private static Vector2[] Outline(ContentNode value, int minPoints) =>
         value.Items.Count >= minPoints ? value.As<Vector2[]>() : throw value.Error($"expected at least {minPoints} points");
 
-    private Cutter Tapered(Vector3 size, Func<Vector3, float, Surface> cut)
+    private Cutter Tapered(Vector3 size, Func<Vector3, Fineness, Surface> cut)
     {
         var taper = _node["taper"]?.As<float>();
-        return error => taper is { } topScale ? cut(size, error).Taper(topScale, size.Y) : cut(size, error);
+        return fineness => taper is { } topScale ? cut(size, fineness).Taper(topScale, size.Y) : cut(size, fineness);
     }
 
     private Cutter Cylinder(Vector3 size, float round) =>
-        Tapered(size, (whole, error) => RoundShapes.Cylinder(whole, round, _sides, error));
+        Tapered(size, (whole, fineness) => RoundShapes.Cylinder(whole, round, _sides, fineness));
 
     private Cutter Rod(float diameter)
     {
         var (from, to) = (_node.Require("from").As<Vector3>(), _node.Require("to").As<Vector3>());
         var upright = Cylinder(new Vector3(diameter, Vector3.Distance(from, to) + diameter, diameter), float.MaxValue);
         var rotation = Quaternion.LookRotation(to - from) * Quaternion.Euler(90, 0, 0);
-        return error => upright(error).Place((from + to) / 2, rotation);
+        return fineness => upright(fineness).Place((from + to) / 2, rotation);
     }
 
     private Cutter Prism(Vector2[] outline)

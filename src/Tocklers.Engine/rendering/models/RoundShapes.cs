@@ -1,6 +1,6 @@
 namespace Tocklers.Engine;
 
-/// <summary>The shapes made by sweeping a profile round the y axis. Each is cut so that no facet strays further than an error.</summary>
+/// <summary>The shapes made by sweeping a profile round the y axis. Each is cut so that no facet strays further than a fineness allows.</summary>
 internal static class RoundShapes
 {
     public const float FullTurnDegrees = 360;
@@ -13,16 +13,16 @@ internal static class RoundShapes
 
     private static readonly Vector2[] CornerSigns = [new(1, 1), new(-1, 1), new(-1, -1), new(1, -1)];
 
-    public static Surface Box(Vector3 size, float round, float error)
+    public static Surface Box(Vector3 size, float round, Fineness fineness)
     {
         var half = size / 2;
         round = MathF.Min(round, half.Smallest);
-        if (round < VisibleRoundInErrors * error)
+        if (round < VisibleRoundInErrors * fineness.Error)
         {
             return FlatShapes.SharpBox(size);
         }
 
-        var steps = MeshDetail.QuarterSegments(round, error);
+        var steps = fineness.QuarterSegments(round);
         var inner = new Vector2(half.X - round, half.Z - round);
         var path = new List<PathPoint>();
         for (var corner = 0; corner < CornerSigns.Length; corner++)
@@ -40,60 +40,60 @@ internal static class RoundShapes
         return surface;
     }
 
-    public static Surface Sphere(Vector3 size, int sides, float error)
+    public static Surface Sphere(Vector3 size, int sides, Fineness fineness)
     {
-        var segments = Segments(size.Largest / 2, sides, error);
+        var segments = Segments(size.Largest / 2, sides, fineness);
         var profile = new List<ProfilePoint>();
         AddArc(profile, Vector2.Zero, 0.5f, -QuarterTurn, QuarterTurn, Math.Max(3, (segments + 1) / 2));
         return Turned(profile, segments, size);
     }
 
-    public static Surface Dome(Vector3 size, int sides, float error)
+    public static Surface Dome(Vector3 size, int sides, Fineness fineness)
     {
-        var segments = Segments(MathF.Max(size.X, size.Z) / 2, sides, error);
+        var segments = Segments(MathF.Max(size.X, size.Z) / 2, sides, fineness);
         List<ProfilePoint> profile = [new(0, -0.25f, -Vector2.UnitY), new(0.5f, -0.25f, -Vector2.UnitY)];
         AddArc(profile, new Vector2(0, -0.25f), 0.5f, 0, QuarterTurn, Math.Max(2, (segments + 2) / 4));
         return Turned(profile, segments, size.WithY(size.Y * 2));
     }
 
-    public static Surface Cylinder(Vector3 size, float round, int sides, float error)
+    public static Surface Cylinder(Vector3 size, float round, int sides, Fineness fineness)
     {
         var (radius, top) = (size.X / 2, size.Y / 2);
         round = MathF.Min(round, MathF.Min(radius, top));
-        var steps = MeshDetail.QuarterSegments(round, error);
-        var profile = round < VisibleRoundInErrors * error && round < radius
+        var steps = fineness.QuarterSegments(round);
+        var profile = round < VisibleRoundInErrors * fineness.Error && round < radius
             ? Profile([new(0, -top), new(radius, -top), new(radius, top), new(0, top)])
             : [new(0, -top, -Vector2.UnitY), .. RoundedSide(radius, top, round, steps), new(0, top, Vector2.UnitY)];
-        return Turned(profile, Segments(MathF.Max(size.X, size.Z) / 2, sides, error), new Vector3(1, 1, size.Z / size.X));
+        return Turned(profile, Segments(MathF.Max(size.X, size.Z) / 2, sides, fineness), new Vector3(1, 1, size.Z / size.X));
     }
 
-    public static Surface Cone(Vector3 size, int sides, float error)
+    public static Surface Cone(Vector3 size, int sides, Fineness fineness)
     {
         Vector2[] outline = [new(0, -0.5f), new(0.5f, -0.5f), new(0, 0.5f)];
-        return Turned(Profile(outline), Segments(MathF.Max(size.X, size.Z) / 2, sides, error), size);
+        return Turned(Profile(outline), Segments(MathF.Max(size.X, size.Z) / 2, sides, fineness), size);
     }
 
-    public static Surface Lathe(Vector2[] outline, int sides, float error) =>
-        Turned(Profile(outline), Segments(outline.Max(point => point.X), sides, error), Vector3.One);
+    public static Surface Lathe(Vector2[] outline, int sides, Fineness fineness) =>
+        Turned(Profile(outline), Segments(outline.Max(point => point.X), sides, fineness), Vector3.One);
 
-    public static Surface Torus(float diameter, float thickness, float arcDegrees, float error)
+    public static Surface Torus(float diameter, float thickness, float arcDegrees, Fineness fineness)
     {
         var profile = new List<ProfilePoint>();
-        var steps = MeshDetail.CircleSegments(thickness / 2, error);
+        var steps = fineness.CircleSegments(thickness / 2);
         AddArc(profile, new Vector2(diameter / 2, 0), thickness / 2, 0, MathF.Tau, steps);
-        return Swept(profile, MeshDetail.CircleSegments((diameter + thickness) / 2, error), arcDegrees);
+        return Swept(profile, fineness.CircleSegments((diameter + thickness) / 2), arcDegrees);
     }
 
-    public static Surface Ring(float outerDiameter, float innerDiameter, float arcDegrees, float error)
+    public static Surface Ring(float outerDiameter, float innerDiameter, float arcDegrees, Fineness fineness)
     {
         // A flat ring costs few triangles and shows every corner, so it is cut finer than a solid.
-        var segments = MeshDetail.CircleSegments(outerDiameter / 2, error / 4);
+        var segments = fineness.Scaled(4).CircleSegments(outerDiameter / 2);
         return Swept([new(outerDiameter / 2, 0, Vector2.UnitY), new(innerDiameter / 2, 0, Vector2.UnitY)], segments, arcDegrees);
     }
 
     public static Vector2 Direction(float radians) => new(MathF.Cos(radians), MathF.Sin(radians));
 
-    private static int Segments(float radius, int sides, float error) => sides > 0 ? sides : MeshDetail.CircleSegments(radius, error);
+    private static int Segments(float radius, int sides, Fineness fineness) => sides > 0 ? sides : fineness.CircleSegments(radius);
 
     private static Surface Turned(List<ProfilePoint> profile, int segments, Vector3 scale)
     {
