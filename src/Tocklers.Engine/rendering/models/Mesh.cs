@@ -5,7 +5,8 @@ public sealed class Mesh : Asset, IGeometrySource, IContentChecked
 {
     private static readonly MeshDetail MeasuringDetail = new(2);
 
-    private readonly MeshGeometry?[] _cuts = new MeshGeometry?[MeshDetail.CutCount];
+    // Made with the first cut, so that a mesh whose triangles are set, as the game does for its markers, carries no room for cuts.
+    private MeshGeometry?[]? _cuts;
 
     private MeshGeometry? _generated;
     private Bounds? _bounds;
@@ -20,7 +21,8 @@ public sealed class Mesh : Asset, IGeometrySource, IContentChecked
     [Authored] internal ModelPart[] Parts { get; private set; } = [];
 
     /// <summary>The triangles at a fineness; a model is cut the first time that each is asked for.</summary>
-    public MeshGeometry GetGeometry(MeshDetail detail) => _generated ?? (_cuts[detail.CutIndex] ??= Cut(detail));
+    public MeshGeometry GetGeometry(MeshDetail detail) =>
+        _generated ?? ((_cuts ??= new MeshGeometry?[MeshDetail.CutCount])[detail.CutIndex] ??= Cut(detail));
 
     /// <summary>Replaces the triangles. Without normals the mesh is lit as if it faced up; without colours it is white.</summary>
     public void Set(
