@@ -1,5 +1,6 @@
 namespace Tocklers.Desktop.Tests;
 
+[Collection(nameof(InProcessGame))]
 public sealed class WindowTests : IDisposable
 {
     private const float ButtonShare = 0.01f;

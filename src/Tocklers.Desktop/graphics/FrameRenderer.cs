@@ -23,6 +23,9 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
     private RenderTarget? _picture;
     private ShadowMap _shadowMap;
 
+    /// <summary>Whether the picture of the screen is behind the world's, which was last brought to the screen without it.</summary>
+    private bool _pictureLags = true;
+
     public FrameRenderer(Func<string, nint> findFunction)
     {
         _gl = GL.GetApi(findFunction);
@@ -42,7 +45,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         Portrait.Studio = this;
         _interface.Begin(width, height);
         _gl.ResetState();
-        RenderTarget? world = null;
+        (RenderTarget Picture, bool IsRough)? world = null;
         if (Camera.Main is { } camera)
         {
             world = DrawWorld(items, camera, width, height);
@@ -52,7 +55,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
             ClearScreen();
         }
 
-        _interface.Draw(world);
+        _interface.Draw(world?.Picture, smoothsWorld: world?.IsRough == true);
         _buffers.EndFrame();
     }
 
@@ -81,8 +84,14 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         _gl.Dispose();
     }
 
-    /// <summary>The world's picture is kept from frame to frame, and drawn again only where it has changed, when that is little.</summary>
-    private RenderTarget DrawWorld(ReadOnlySpan<DrawItem> items, Camera camera, int width, int height)
+    /// <summary>
+    /// The world's picture is kept from frame to frame, and drawn again only where it has changed, when that is little. One drawn
+    /// whole, outside a rewind, goes to the screen as it is and has its edges smoothed by the draw that lays the interface over it: on a
+    /// software driver every pass over the whole screen lengthens the wait at the end of a frame. The picture of the screen then lags
+    /// behind, and catches up when it is next needed.
+    /// </summary>
+    /// <returns>The world's picture, and whether its edges are still to be smoothed.</returns>
+    private (RenderTarget Picture, bool IsRough) DrawWorld(ReadOnlySpan<DrawItem> items, Camera camera, int width, int height)
     {
         var shot = Shot.OfScene(camera);
         var sprites = _sprites.Gather(shot.Viewpoint);
@@ -91,20 +100,22 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         if (_changes.FindAreas(items, shot, sprites, width, height) && rewindWeight == 0)
         {
             DrawChanges(items, shot, sprites, world, picture);
-        }
-        else
-        {
-            DrawMeshes(items, shot, world, _quality.FacetErrorPixels);
-            _sprites.Draw(shot.Viewpoint, sprites);
-            world.Resolve();
-            _screen.Draw(world, rewindWeight, picture);
-            if (rewindWeight > 0)
-            {
-                _changes.Forget();
-            }
+            return (picture, IsRough: false);
         }
 
-        return picture;
+        DrawMeshes(items, shot, world, _quality.FacetErrorPixels);
+        _sprites.Draw(shot.Viewpoint, sprites);
+        world.Resolve();
+        if (rewindWeight == 0)
+        {
+            _pictureLags = true;
+            return (world, IsRough: _quality.IsFrugal);
+        }
+
+        _screen.Draw(world, rewindWeight, picture);
+        _pictureLags = false;
+        _changes.Forget();
+        return (picture, IsRough: false);
     }
 
     private void DrawMeshes(ReadOnlySpan<DrawItem> items, in Shot shot, RenderTarget target, float facetErrorPixels)
@@ -140,6 +151,13 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
 
         _gl.Disable(EnableCap.ScissorTest);
         world.Resolve();
+        if (_pictureLags)
+        {
+            _screen.Draw(world, rewindWeight: 0, picture);
+            _pictureLags = false;
+            return;
+        }
+
         _gl.Enable(EnableCap.ScissorTest);
         foreach (var area in _changes.ScreenAreas)
         {
@@ -184,6 +202,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
             _picture?.Dispose();
             _world = new RenderTarget(_gl, width, height, multisampled: !_quality.IsFrugal);
             _picture = new RenderTarget(_gl, width, height, multisampled: false);
+            _pictureLags = true;
             _changes.Forget();
         }
 

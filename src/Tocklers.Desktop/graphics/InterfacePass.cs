@@ -7,7 +7,7 @@ namespace Tocklers.Desktop;
 /// Paints the engine's interface with Skia's own rasteriser on worker threads while the world is drawn, then lays the finished
 /// picture over it in one draw. Through OpenGL each of its many small shapes would cost a draw call, and on a software driver
 /// those are paid on the thread that also draws the world. The picture is kept, and painted and sent again only where the
-/// interface has changed. The same draw brings the world's picture to the screen.
+/// interface has changed. The same draw brings the world's picture to the screen, smoothing its edges if it was drawn whole.
 /// </summary>
 internal sealed unsafe class InterfacePass(GL gl) : IDisposable
 {
@@ -16,6 +16,7 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
 
     private readonly ShaderProgram _shader = new(gl, "screen.vert", "picture.frag");
     private readonly ShaderProgram _overWorld = new(gl, "screen.vert", "cover.frag");
+    private readonly ShaderProgram _overSmoothedWorld = new(gl, "screen.vert", "cover.frag", "#define SMOOTHS_WORLD");
     private readonly uint _noVertices = gl.GenVertexArray();
     private readonly uint _texture = gl.CreateTexture();
     private readonly SKPictureRecorder _recorder = new();
@@ -38,7 +39,8 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
     }
 
     /// <summary>Waits for the painting that <see cref="Begin"/> started and lays it over the world's picture, or the screen.</summary>
-    public void Draw(RenderTarget? world)
+    /// <param name="smoothsWorld">Smooths the world's edges on the way, as the screen pass would have.</param>
+    public void Draw(RenderTarget? world, bool smoothsWorld)
     {
         try
         {
@@ -55,7 +57,7 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
             _picture = 0;
         }
 
-        Cover(world);
+        Cover(world, smoothsWorld);
     }
 
     public void Dispose()
@@ -93,7 +95,7 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
         }
     }
 
-    private void Cover(RenderTarget? world)
+    private void Cover(RenderTarget? world, bool smoothsWorld)
     {
         var (width, height) = (_pixels!.Width, _pixels.Height);
         gl.ResetState();
@@ -120,8 +122,9 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
         gl.BindVertexArray(_noVertices);
         if (world != null)
         {
-            _overWorld.Use();
-            _overWorld.SetTextureUnit("world", WorldUnit);
+            var shader = smoothsWorld ? _overSmoothedWorld : _overWorld;
+            shader.Use();
+            shader.SetTextureUnit("world", WorldUnit);
             gl.ActiveTexture(TextureUnit.Texture0 + WorldUnit);
             gl.BindTexture(TextureTarget.Texture2D, world.Texture);
             gl.DrawArrays(PrimitiveType.Triangles, 0, 3);

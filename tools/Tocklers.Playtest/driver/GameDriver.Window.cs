@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tocklers.Desktop;
 
 namespace Tocklers.Playtest;
@@ -11,6 +12,9 @@ public partial class GameDriver
     public void Draw() => FittedWindow().Draw();
 
     public void Screenshot(string path) => FittedWindow().Screenshot(path);
+
+    /// <summary>Draws the present frame and returns the picture, which the caller owns.</summary>
+    public SKImage Capture() => FittedWindow().Capture();
 
     private GameWindow FittedWindow()
     {
