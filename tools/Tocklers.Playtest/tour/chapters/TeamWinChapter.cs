@@ -7,9 +7,9 @@ namespace Tocklers.Playtest;
 /// </summary>
 public sealed class TeamWinChapter : ITourChapter
 {
-    // Spare-parts: two workshops of mixed guards that mend each other, which only a long team wears down.
-    private const int World = 3;
-    private const int Level = 5;
+    // House call: two nurses mend the Nutcracker faster than one run hurts him, so only a long team wears him down.
+    private const int World = 1;
+    private const int Level = 8;
     private const int Seed = 3;
     private const int LeastRuns = 5;
     private const float WinPanelSeconds = 0.6f;
