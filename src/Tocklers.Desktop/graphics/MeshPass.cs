@@ -5,7 +5,7 @@ using Silk.NET.OpenGL;
 namespace Tocklers.Desktop;
 
 /// <summary>Draws the meshes in view: the solid ones, their ink outlines, and then those that show what is behind them.</summary>
-internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quality)
+internal sealed class MeshPass
 {
     private const float OutlinedRimStrength = 0.42f;
     private const float PlainRimStrength = 0.1f;
@@ -16,22 +16,47 @@ internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quali
     /// <summary>Highlights sit at the upper left as the viewer sees them, wherever the sun is, so the ground never glares.</summary>
     private static readonly Vector3 HighlightDirection = new Vector3(-0.55f, 0.4f, -1).Normalized;
 
-    private readonly ShaderProgram _lit = new(gl, "mesh.vert", "lit.frag", $"#define SHADOW_TAPS_ACROSS {quality.ShadowTapsAcross}");
-    private readonly ShaderProgram _cornerLit = new(gl, "mesh.vert", "corner-lit.frag");
-    private readonly ShaderProgram _unlit = new(gl, "mesh.vert", "unlit.frag");
-    private readonly ShaderProgram _ink = new(gl, "hull.vert", "ink.frag");
+    private readonly GL _gl;
+    private readonly MeshBuffers _buffers;
+    private readonly GraphicsQuality _quality;
+    private readonly ShaderProgram _lit;
+    private readonly ShaderProgram _cornerLit;
+    private readonly ShaderProgram _unlit;
+    private readonly ShaderProgram _ink;
     private readonly List<Sighting> _solid = [];
     private readonly List<Sighting> _blended = [];
+    private readonly OutlineBatch _outlines = new();
+    private readonly SideWork _outlining;
+    private readonly StreamedTriangles<InkCorner> _sentOutlines;
 
     private Material? _applied;
+    private Vector3 _eye;
+
+    public MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quality)
+    {
+        (_gl, _buffers, _quality) = (gl, buffers, quality);
+        _outlining = new SideWork(GatherOutlines);
+        _lit = new ShaderProgram(gl, "mesh.vert", "lit.frag", $"#define SHADOW_TAPS_ACROSS {quality.ShadowTapsAcross}");
+        _cornerLit = new ShaderProgram(gl, "mesh.vert", "corner-lit.frag");
+        _unlit = new ShaderProgram(gl, "mesh.vert", "unlit.frag");
+        _ink = new ShaderProgram(gl, "ink.vert", "ink.frag");
+        _sentOutlines = new StreamedTriangles<InkCorner>(gl, typeof(Vector3), typeof(Vector3), typeof(Vector3), typeof(PackedColor));
+    }
 
     public void Draw(ReadOnlySpan<DrawItem> items, in Shot shot, in ShadowMap shadows, float facetErrorPixels, int heightPixels)
     {
+        // One cut short by a failure may have left the last outlines still being found from what is about to be sighted.
+        _outlining.Wait();
         Sight(items, shot.Viewpoint, facetErrorPixels / heightPixels);
+
+        // The outlines are found while the solids are sent, which keeps this thread in the driver.
+        _eye = shot.Viewpoint.Position;
+        _outlining.Start();
         SetFrameUniforms(shot, shadows);
-        gl.Enable(EnableCap.DepthTest);
+        _gl.Enable(EnableCap.DepthTest);
         DrawSolids();
         HandOver();
+        _outlining.Wait();
         DrawOutlines();
         HandOver();
         DrawBlended();
@@ -41,7 +66,7 @@ internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quali
     /// Lets the rasteriser start on what has been sent. A software driver otherwise holds a whole picture back until it is read, and
     /// its threads would wait for the calling thread to send it all, and then the calling thread for them.
     /// </summary>
-    private void HandOver() => gl.Flush();
+    private void HandOver() => _gl.Flush();
 
     private static void SetFrameUniforms(ShaderProgram shader, in Shot shot, in ShadowMap shadows)
     {
@@ -91,58 +116,66 @@ internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quali
         SetFrameUniforms(_unlit, shot, shadows);
         SetFrameUniforms(_lit, shot, shadows);
         SetFrameUniforms(_cornerLit, shot, shadows);
-        gl.BindTexture(TextureTarget.Texture2D, shadows.Texture);
+        _gl.BindTexture(TextureTarget.Texture2D, shadows.Texture);
     }
 
     private void DrawSolids()
     {
         _applied = null;
-        gl.CullFace(TriangleFace.Back);
+        _gl.CullFace(TriangleFace.Back);
         foreach (ref readonly var sighting in CollectionsMarshal.AsSpan(_solid))
         {
             DrawSurface(sighting);
         }
     }
 
-    /// <summary>An outline is the inside of a swollen copy, which shows only where it sticks out.</summary>
-    private void DrawOutlines()
+    private void GatherOutlines()
     {
-        _ink.Use();
-        gl.Enable(EnableCap.CullFace);
-        gl.CullFace(TriangleFace.Front);
-        Color? ink = null;
+        _outlines.Clear();
+        var (color, ink) = (default(Color), default(PackedColor));
         foreach (var (item, geometry, screenMetres, _) in _solid)
         {
             if (item.Material.Outline > 0 && geometry.SilhouetteIndexCount > 0)
             {
-                if (item.Material.OutlineColor != ink)
+                if (item.Material.OutlineColor != color)
                 {
-                    ink = item.Material.OutlineColor;
-                    _ink.SetRgb("ink", item.Material.OutlineColor);
+                    (color, ink) = (item.Material.OutlineColor, PackedColor.From(item.Material.OutlineColor));
                 }
 
-                _ink.Set("placement", item.Placement);
-                _ink.Set("swell", MathF.Min(item.Material.Outline, screenMetres * MaxOutlineScreenShare));
-                buffers.Draw(geometry, geometry.SilhouetteIndexCount, item.Placement.IsMirrored);
+                var swell = MathF.Min(item.Material.Outline, screenMetres * MaxOutlineScreenShare);
+                _outlines.Add(geometry.Outlining, item.Placement, _eye, swell, ink);
             }
         }
+    }
+
+    /// <summary>All the solids' outlines together, as bands that stick out from their shapes, in one draw.</summary>
+    private void DrawOutlines()
+    {
+        if (_outlines.TriangleIndexCount == 0)
+        {
+            return;
+        }
+
+        _ink.Use();
+        _gl.Disable(EnableCap.CullFace);
+        _sentOutlines.Draw(_outlines.Corners, _outlines.Triangles);
     }
 
     private void DrawBlended()
     {
         _applied = null;
-        gl.CullFace(TriangleFace.Back);
-        gl.Enable(EnableCap.Blend);
-        gl.DepthMask(false);
+        _gl.CullFace(TriangleFace.Back);
+        _gl.Enable(EnableCap.Blend);
+        _gl.DepthMask(false);
         DrawSurfaces(unlit: true);
 
         // A fading body first claims its depth, so that it shows its outside alone and not the parts within.
-        gl.DepthMask(true);
-        gl.ColorMask(false, false, false, false);
+        _gl.DepthMask(true);
+        _gl.ColorMask(false, false, false, false);
         DrawSurfaces(unlit: false);
-        gl.ColorMask(true, true, true, true);
+        _gl.ColorMask(true, true, true, true);
         DrawSurfaces(unlit: false);
-        gl.Disable(EnableCap.Blend);
+        _gl.Disable(EnableCap.Blend);
     }
 
     private void DrawSurfaces(bool unlit)
@@ -167,8 +200,8 @@ internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quali
 
         shader.Set("placement", item.Placement);
         shader.Set("normalMatrix", item.Placement.NormalMatrix);
-        gl.Switch(EnableCap.CullFace, !item.IsTwoSided);
-        buffers.Draw(geometry, geometry.Indices.Length, item.Placement.IsMirrored);
+        _gl.Switch(EnableCap.CullFace, !item.IsTwoSided);
+        _buffers.Draw(geometry, geometry.Indices.Length, item.Placement.IsMirrored);
     }
 
     /// <summary>The lit figures first, then the scenery that they stand on, and within each the meshes of a material together.</summary>
@@ -178,7 +211,7 @@ internal sealed class MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quali
     private ShaderProgram ShaderFor(Material material) => material switch
     {
         { Unlit: true } => _unlit,
-        { Outline: 0, Blend: BlendMode.Opaque } when quality.IsFrugal => _cornerLit,
+        { Outline: 0, Blend: BlendMode.Opaque } when _quality.IsFrugal => _cornerLit,
         _ => _lit,
     };
 

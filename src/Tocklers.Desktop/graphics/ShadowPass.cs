@@ -19,8 +19,7 @@ internal sealed class ShadowPass
     private readonly DepthTarget _kept;
     private readonly SceneryShadow _scenery;
     private readonly CasterBatch _casters = new();
-    private readonly uint _castersArray;
-    private readonly uint _castersCorners;
+    private readonly StreamedTriangles<Vector3> _sent;
     private readonly int _pixels;
 
     public ShadowPass(GL gl, int pixels)
@@ -30,11 +29,7 @@ internal sealed class ShadowPass
         _frame = new DepthTarget(gl, pixels);
         _kept = new DepthTarget(gl, pixels + (2 * (pixels / WideMarginShare)));
         _scenery = new SceneryShadow(_kept.Pixels);
-        _castersArray = gl.GenVertexArray();
-        gl.BindVertexArray(_castersArray);
-        _castersCorners = gl.CreateBuffer<Vector3>(BufferTargetARB.ArrayBuffer, []);
-        gl.DescribeVertex<Vector3>(typeof(Vector3));
-        gl.CreateBuffer<int>(BufferTargetARB.ElementArrayBuffer, []);
+        _sent = new StreamedTriangles<Vector3>(gl, typeof(Vector3));
     }
 
     /// <param name="isWhole">
@@ -108,10 +103,6 @@ internal sealed class ShadowPass
 
         _shader.Set("viewProjection", sunView.ViewProjection);
         _gl.FrontFace(FrontFaceDirection.CW);
-        _gl.BindVertexArray(_castersArray);
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _castersCorners);
-        _gl.BufferData(BufferTargetARB.ArrayBuffer, _casters.Corners, BufferUsageARB.StreamDraw);
-        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, _casters.Triangles, BufferUsageARB.StreamDraw);
-        _gl.DrawTriangles(_casters.TriangleIndexCount);
+        _sent.Draw(_casters.Corners, _casters.Triangles);
     }
 }

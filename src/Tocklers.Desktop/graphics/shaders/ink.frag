@@ -1,4 +1,4 @@
-uniform vec3 ink;
+flat in vec3 ink;
 
 out vec4 pixel;
 

@@ -18,7 +18,11 @@ public sealed class MeshGeometry(MeshVertex[] vertices, int[] indices, int silho
     /// <summary>The bulky parts as a shadow sees them, made when first asked for and again after the indices change.</summary>
     public CastingCorners Casting => _casting?.Version == Version ? _casting : _casting = CastingCorners.Of(this);
 
+    /// <summary>The bulky parts as an outline follows them, made when first asked for and again after the indices change.</summary>
+    public OutlineEdges Outlining => _outlining?.Version == Version ? _outlining : _outlining = OutlineEdges.Of(this);
+
     private CastingCorners? _casting;
+    private OutlineEdges? _outlining;
 
     /// <summary>Turns a run of triangles into points, which draw nothing, without moving any other.</summary>
     internal void FoldAway((int Start, int Count) indices)

@@ -1,0 +1,31 @@
+using Silk.NET.OpenGL;
+
+namespace Tocklers.Desktop;
+
+/// <summary>Triangles that are sent again each time that they are drawn, as a frame's batch of shadow casters or of outlines is.</summary>
+internal sealed class StreamedTriangles<TVertex> where TVertex : unmanaged
+{
+    private readonly GL _gl;
+    private readonly uint _vertexArray;
+    private readonly uint _corners;
+
+    /// <param name="fields">The vertex's fields in order, as <see cref="GlExtensions.DescribeVertex{TVertex}"/> takes them.</param>
+    public StreamedTriangles(GL gl, params ReadOnlySpan<Type> fields)
+    {
+        _gl = gl;
+        _vertexArray = gl.GenVertexArray();
+        gl.BindVertexArray(_vertexArray);
+        _corners = gl.CreateBuffer<TVertex>(BufferTargetARB.ArrayBuffer, []);
+        gl.DescribeVertex<TVertex>(fields);
+        gl.CreateBuffer<int>(BufferTargetARB.ElementArrayBuffer, []);
+    }
+
+    public void Draw(ReadOnlySpan<TVertex> corners, ReadOnlySpan<int> triangles)
+    {
+        _gl.BindVertexArray(_vertexArray);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _corners);
+        _gl.BufferData(BufferTargetARB.ArrayBuffer, corners, BufferUsageARB.StreamDraw);
+        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, triangles, BufferUsageARB.StreamDraw);
+        _gl.DrawTriangles(triangles.Length);
+    }
+}
