@@ -94,20 +94,15 @@ public sealed class OutlineEdges
         }
 
         Edge[] bends = [.. edges.Where(edge => edge.Second >= 0 && !IsFlat(planes[edge.First], planes[edge.Second]))];
-        return new OutlineEdges([.. positions], [.. outwards], Bending(positions, outwards, edges), planes, bends, geometry.Version);
+        var radii = Bending(positions, outwards, edges, geometry.Measure().Size.Largest / 2);
+        return new OutlineEdges([.. positions], [.. outwards], radii, planes, bends, geometry.Version);
     }
 
     /// <summary>Each point's radius of bending: the smallest that its edges show, each by its length over how far its ends turn.</summary>
-    private static float[] Bending(List<Vector3> positions, List<Vector3> outwards, List<Edge> edges)
+    private static float[] Bending(List<Vector3> positions, List<Vector3> outwards, List<Edge> edges, float largest)
     {
-        var (min, max) = (positions.Count > 0 ? positions[0] : default, positions.Count > 0 ? positions[0] : default);
-        foreach (var position in positions)
-        {
-            (min, max) = (Vector3.Min(min, position), Vector3.Max(max, position));
-        }
-
         var radii = new float[positions.Count];
-        Array.Fill(radii, (max - min).Largest / 2);
+        Array.Fill(radii, largest);
         foreach (var edge in edges)
         {
             var turn = Vector3.Angle(outwards[edge.From], outwards[edge.To]) * Maths.DegToRad;
