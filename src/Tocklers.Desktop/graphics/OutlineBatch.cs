@@ -15,6 +15,7 @@ internal sealed class OutlineBatch
     private bool[] _facing = new bool[1 << 10];
     private int[] _placed = new int[1 << 10];
     private float _scale;
+    private Vector3 _eye;
 
     public ReadOnlySpan<InkCorner> Corners => _corners.AsSpan(0, CornerCount);
 
@@ -38,7 +39,8 @@ internal sealed class OutlineBatch
 
         ReadOnlySpan<Vector4> planes = shape.Planes;
         var facing = Room(ref _facing, planes.Length);
-        var seenFrom = new Vector4(Vector3.Transform(eye, toModel), 1);
+        _eye = Vector3.Transform(eye, toModel);
+        var seenFrom = new Vector4(_eye, 1);
         for (var i = 0; i < facing.Length; i++)
         {
             facing[i] = Vector4.Dot(planes[i], seenFrom) > 0;
@@ -72,12 +74,14 @@ internal sealed class OutlineBatch
             return placed[point];
         }
 
-        var world = Vector3.Transform(shape.Positions[point], placement);
+        var position = shape.Positions[point];
+        var world = Vector3.Transform(position, placement);
         var outward = Vector3.TransformNormal(shape.Outwards[point], placement);
 
         // A swollen copy shows its far side round the shape, deepest where the line of sight grazes the shape itself: there it has
-        // gone through the copy's skin for as long as a chord of a ball this much larger than the one that bends as the shape does.
-        var radius = shape.Radii[point] * _scale;
+        // gone through the copy's skin for as long as a chord of a ball this much larger than the one that bends as the shape does
+        // along the line of sight.
+        var radius = shape.Bends[point].RadiusAlong((_eye - position).Normalized) * _scale;
         var grazing = MathF.Sqrt(swell * ((2 * radius) + swell)) * (1 + InsideShare);
         Reserve(ref _corners, CornerCount + 2);
         _corners[CornerCount] = new InkCorner(world, outward, new Vector3(swell, -InsideShare, grazing), ink);

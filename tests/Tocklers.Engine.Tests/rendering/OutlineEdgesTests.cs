@@ -50,17 +50,20 @@ public sealed class OutlineEdgesTests
             Assert.InRange(Vector3.Distance(Vector3.Normalize(Sign(corner.First)), Vector3.Normalize(corner.Second)), 0, 1e-5f));
     }
 
+    /// <summary>A ball bends alike every way; a ring's tube bends sharply across it, and the ring gently round its middle.</summary>
     [Theory]
     [InlineData("sphere: 2", 1, 1)]
     [InlineData("sphere: 0.5", 0.25f, 0.25f)]
-    [InlineData("box: 2, round: 0.2", 0.2f, 0.2f)]
-    public void Each_point_knows_how_sharply_the_surface_bends_there_up_to_the_size_of_the_shape(string part, float least, float most)
+    [InlineData("torus: [2, 0.4]", 1.2f, 0.2f)]
+    public void Each_point_knows_how_sharply_the_surface_bends_there_each_way(string part, float flattestRound, float sharpestUp)
     {
         using var engine = new TestEngine(("model.yaml", $"parts: [{{ {part} }}]"));
-        var radii = Content.Load<Mesh>("model").GetGeometry(new MeshDetail(4)).Outlining.Radii;
+        var edges = Content.Load<Mesh>("model").GetGeometry(new MeshDetail(4)).Outlining;
 
-        Assert.Equal(least, radii.Min(), tolerance: least * 0.1f);
-        Assert.Equal(most, radii.Max(), tolerance: most * 0.1f);
+        var round = edges.Positions.Select((point, i) => edges.Bends[i].RadiusAlong(Vector3.Normalize(new Vector3(-point.Z, 0, point.X))));
+        var up = edges.Positions.Select((_, i) => edges.Bends[i].RadiusAlong(Vector3.UnitY));
+        Assert.Equal(flattestRound, round.Max(), tolerance: flattestRound * 0.1f);
+        Assert.Equal(sharpestUp, up.Min(), tolerance: sharpestUp * 0.1f);
     }
 
     [Fact]

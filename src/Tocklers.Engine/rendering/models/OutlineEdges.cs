@@ -12,6 +12,9 @@ public sealed class OutlineEdges
     /// <summary>Corners nearer than half a millimetre are one point, as they are when a shape's normals are welded.</summary>
     private const float WeldsPerMetre = 2000;
 
+    /// <summary>Edges at more than 60 degrees to each other run well across each other.</summary>
+    private const float WellAcrossCosine = 0.5f;
+
     /// <summary>Two triangles that meet at a smaller angle than this, about a quarter of a degree, lie in one plane.</summary>
     private const float FlatCosine = 0.99999f;
 
@@ -20,8 +23,8 @@ public sealed class OutlineEdges
     [ThreadStatic] private static Dictionary<long, int>? _edgeNumbers;
     [ThreadStatic] private static List<Edge>? _edges;
 
-    private OutlineEdges(Vector3[] positions, Vector3[] outwards, float[] radii, Vector4[] planes, Edge[] edges, int version) =>
-        (Positions, Outwards, Radii, Planes, Edges, Version) = (positions, outwards, radii, planes, edges, version);
+    private OutlineEdges(Vector3[] positions, Vector3[] outwards, Bend[] bends, Vector4[] planes, Edge[] edges, int version) =>
+        (Positions, Outwards, Bends, Planes, Edges, Version) = (positions, outwards, bends, planes, edges, version);
 
     public Vector3[] Positions { get; }
 
@@ -29,10 +32,10 @@ public sealed class OutlineEdges
     public Vector3[] Outwards { get; }
 
     /// <summary>
-    /// How sharply the surface bends at each point, as the radius of a ball that bends as much, and no more than the whole shape.
-    /// A line of sight that grazes a point passes through so much more of a swollen copy the flatter the surface is there.
+    /// How the surface bends at each point. A line of sight that grazes a point passes through so much more of a swollen copy the
+    /// flatter the surface is there along it.
     /// </summary>
-    public float[] Radii { get; }
+    public Bend[] Bends { get; }
 
     /// <summary>
     /// For each triangle a normal and the distance along it, so that the dot product with a point and 1 is positive on the side that
@@ -94,25 +97,57 @@ public sealed class OutlineEdges
         }
 
         Edge[] bends = [.. edges.Where(edge => edge.Second >= 0 && !IsFlat(planes[edge.First], planes[edge.Second]))];
-        var radii = Bending(positions, outwards, edges, geometry.Measure().Size.Largest / 2);
-        return new OutlineEdges([.. positions], [.. outwards], radii, planes, bends, geometry.Version);
+        var bending = Bending(positions, outwards, edges, geometry.Measure().Size.Largest / 2);
+        return new OutlineEdges([.. positions], [.. outwards], bending, planes, bends, geometry.Version);
     }
 
-    /// <summary>Each point's radius of bending: the smallest that its edges show, each by its length over how far its ends turn.</summary>
-    private static float[] Bending(List<Vector3> positions, List<Vector3> outwards, List<Edge> edges, float largest)
+    /// <summary>
+    /// How each point bends, from its edges: each bends as a ball whose radius is its length over how far the outline's directions
+    /// at its ends turn. A point bends most along its sharpest edge, and least along its flattest edge well across that one; none is
+    /// flatter than the whole shape.
+    /// </summary>
+    private static Bend[] Bending(List<Vector3> positions, List<Vector3> outwards, List<Edge> edges, float largest)
     {
-        var radii = new float[positions.Count];
-        Array.Fill(radii, largest);
-        foreach (var edge in edges)
+        var bending = new Bend[positions.Count];
+        Array.Fill(bending, new Bend(Vector3.Zero, largest, 0));
+        foreach (var (edge, direction, radius) in Bent(positions, outwards, edges, largest))
         {
-            var turn = Vector3.Angle(outwards[edge.From], outwards[edge.To]) * Maths.DegToRad;
-            var radius = Vector3.Distance(positions[edge.From], positions[edge.To]) / MathF.Max(turn, 1e-3f);
-            radii[edge.From] = MathF.Min(radii[edge.From], radius);
-            radii[edge.To] = MathF.Min(radii[edge.To], radius);
+            foreach (var point in (ReadOnlySpan<int>)[edge.From, edge.To])
+            {
+                if (radius < bending[point].Sharpest)
+                {
+                    bending[point] = bending[point] with { Across = direction, Sharpest = radius };
+                }
+            }
         }
 
-        return radii;
+        foreach (var (edge, direction, radius) in Bent(positions, outwards, edges, largest))
+        {
+            foreach (var point in (ReadOnlySpan<int>)[edge.From, edge.To])
+            {
+                if (MathF.Abs(Vector3.Dot(direction, bending[point].Across)) < WellAcrossCosine)
+                {
+                    bending[point] = bending[point] with { Flattest = MathF.Max(bending[point].Flattest, radius) };
+                }
+            }
+        }
+
+        for (var i = 0; i < bending.Length; i++)
+        {
+            bending[i] = bending[i] with { Flattest = MathF.Max(bending[i].Flattest, bending[i].Sharpest) };
+        }
+
+        return bending;
     }
+
+    private static IEnumerable<(Edge Edge, Vector3 Direction, float Radius)> Bent(
+        List<Vector3> positions, List<Vector3> outwards, List<Edge> edges, float largest) =>
+        edges.Select(edge =>
+        {
+            var along = positions[edge.To] - positions[edge.From];
+            var turn = Vector3.Angle(outwards[edge.From], outwards[edge.To]) * Maths.DegToRad;
+            return (edge, along.Normalized, MathF.Min(along.Length() / MathF.Max(turn, 1e-3f), largest));
+        });
 
     private static bool IsFlat(Vector4 first, Vector4 second)
     {
@@ -133,6 +168,21 @@ public sealed class OutlineEdges
         else if (edges[number].Second < 0)
         {
             edges[number] = edges[number] with { Second = triangle };
+        }
+    }
+
+    /// <summary>How a surface bends at a point: most across one direction, and least at right angles to it.</summary>
+    /// <param name="Across">The direction of sharpest bending, a unit long; zero where the point has no edges.</param>
+    /// <param name="Sharpest">The radius of a ball that bends as much as the surface does in that direction.</param>
+    /// <param name="Flattest">The radius of one that bends as little as the surface does at right angles to it.</param>
+    public readonly record struct Bend(Vector3 Across, float Sharpest, float Flattest)
+    {
+        /// <summary>The radius of a ball that bends as the surface does along a direction that lies in it, a unit long.</summary>
+        public float RadiusAlong(Vector3 direction)
+        {
+            var share = Vector3.Dot(Across, direction);
+            share *= share;
+            return 1 / ((share / Sharpest) + ((1 - share) / Flattest));
         }
     }
 
