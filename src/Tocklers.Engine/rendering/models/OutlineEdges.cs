@@ -96,9 +96,9 @@ public sealed class OutlineEdges
             AddSide(edges, edgeNumbers, c, a, triangle);
         }
 
-        Edge[] bends = [.. edges.Where(edge => edge.Second >= 0 && !IsFlat(planes[edge.First], planes[edge.Second]))];
+        Edge[] bent = [.. edges.Where(edge => edge.Second >= 0 && !IsFlat(planes[edge.First], planes[edge.Second]))];
         var bending = Bending(positions, outwards, edges, geometry.Measure().Size.Largest / 2);
-        return new OutlineEdges([.. positions], [.. outwards], bending, planes, bends, geometry.Version);
+        return new OutlineEdges([.. positions], [.. outwards], bending, planes, bent, geometry.Version);
     }
 
     /// <summary>
