@@ -346,7 +346,8 @@ public sealed class GeometryBuilder
         ArrayPool<Corner>.Shared.Return(borrowed);
     }
 
-    private static Vector3 Weld(Vector3 position) => Vector3.Round(position * WeldsPerMetre);
+    /// <summary>Where a corner lies on a grid of half millimetres: corners nearer than that are one point.</summary>
+    internal static Vector3 Weld(Vector3 position) => Vector3.Round(position * WeldsPerMetre);
 
     private readonly record struct Corner(Vector3 Weld, int Index) : IComparable<Corner>
     {

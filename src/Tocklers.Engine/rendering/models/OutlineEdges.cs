@@ -9,9 +9,6 @@ namespace Tocklers.Engine;
 /// </summary>
 public sealed class OutlineEdges
 {
-    /// <summary>Corners nearer than half a millimetre are one point, as they are when a shape's normals are welded.</summary>
-    private const float WeldsPerMetre = 2000;
-
     /// <summary>Edges at more than 60 degrees to each other run well across each other.</summary>
     private const float WellAcrossCosine = 0.5f;
 
@@ -69,7 +66,7 @@ public sealed class OutlineEdges
         for (var i = 0; i < indices.Length; i++)
         {
             var vertex = vertices[indices[i]];
-            ref var number = ref CollectionsMarshal.GetValueRefOrAddDefault(numbered, Vector3.Round(vertex.Position * WeldsPerMetre), out var known);
+            ref var number = ref CollectionsMarshal.GetValueRefOrAddDefault(numbered, GeometryBuilder.Weld(vertex.Position), out var known);
             if (!known)
             {
                 number = positions.Count;
