@@ -17,7 +17,9 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
     private readonly ScreenPass _screen;
     private readonly InterfacePass _interface;
     private readonly WorldChanges _changes;
+    private readonly SecondDrawer? _second;
     private readonly List<DrawItem> _inArea = [];
+    private readonly List<DrawItem> _inSecondArea = [];
 
     private RenderTarget? _world;
     private RenderTarget? _picture;
@@ -26,7 +28,10 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
     /// <summary>Whether the picture of the screen is behind the world's, which was last brought to the screen without it.</summary>
     private bool _pictureLags = true;
 
-    public FrameRenderer(Func<string, nint> findFunction)
+    private bool _sharesWorld = true;
+
+    /// <param name="openShared">Opens a second context beside the current one, for a second thread to draw with.</param>
+    public FrameRenderer(Func<string, nint> findFunction, Func<ISharedContext?>? openShared = null)
     {
         _gl = GL.GetApi(findFunction);
         _quality = GraphicsQuality.Suiting(_gl);
@@ -37,11 +42,27 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         _screen = new ScreenPass(_gl, smoothsEdges: _quality.IsFrugal);
         _interface = new InterfacePass(_gl);
         _changes = new WorldChanges(_quality);
+        _second = SecondDrawer.Open(_gl, _quality, openShared);
     }
+
+    /// <summary>Whether a second thread draws part of the world, where the driver is one that it pays on.</summary>
+    internal bool SharesWorld
+    {
+        get => _sharesWorld && _second != null;
+        set
+        {
+            _sharesWorld = value;
+            _changes.Forget();
+        }
+    }
+
+    /// <summary>Whether the last frame's world was drawn in part by a second thread.</summary>
+    internal bool SharedLastWorld { get; private set; }
 
     public void Draw(int width, int height)
     {
         var items = _drawList.Gather();
+        SharedLastWorld = false;
         Portrait.Studio = this;
         _interface.Begin(width, height);
         _gl.ResetState();
@@ -78,6 +99,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
 
     public void Dispose()
     {
+        _second?.Dispose();
         _world?.Dispose();
         _picture?.Dispose();
         _interface.Dispose();
@@ -103,7 +125,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
             return (picture, IsRough: false);
         }
 
-        DrawMeshes(items, shot, world, _quality.FacetErrorPixels);
+        DrawWhole(items, shot, world);
         _sprites.Draw(shot.Viewpoint, sprites);
         world.Resolve();
         if (rewindWeight == 0)
@@ -123,6 +145,32 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         _shadowMap = _shadows.Draw(items, shot);
         target.Begin(shot.Background);
         _meshes.Draw(items, shot, _shadowMap, facetErrorPixels, target.Height);
+    }
+
+    /// <summary>All of the world into its picture; where a second drawer is ready, it draws the lowest rows meanwhile.</summary>
+    private void DrawWhole(ReadOnlySpan<DrawItem> items, in Shot shot, RenderTarget world)
+    {
+        var lower = SharesWorld && _second!.IsReady ? _second.Rows(world.Width, world.Height) : default;
+        SharedLastWorld = !lower.IsEmpty;
+        if (lower.IsEmpty)
+        {
+            DrawMeshes(items, shot, world, _quality.FacetErrorPixels);
+            return;
+        }
+
+        var (viewpoint, facetError) = (shot.Viewpoint, _quality.FacetErrorPixels);
+        _shadowMap = _shadows.Draw(items, shot);
+        var inLower = ItemsIn(items, lower, viewpoint.ViewProjection, world.Width, world.Height, _inSecondArea);
+        _second!.Meshes.Sight(inLower, viewpoint, facetError, world.Height);
+        _second.Start(shot, _shadowMap, lower, world.Width, world.Height);
+
+        var upper = new PixelArea(0, lower.Top, world.Width, world.Height);
+        _gl.Enable(EnableCap.ScissorTest);
+        Scissor(upper);
+        world.Begin(shot.Background);
+        _meshes.Draw(ItemsIn(items, upper, viewpoint.ViewProjection, world.Width, world.Height), shot, _shadowMap, facetError, world.Height);
+        _gl.Disable(EnableCap.ScissorTest);
+        _second.Finish(world);
     }
 
     /// <summary>
@@ -169,19 +217,21 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         _gl.Disable(EnableCap.ScissorTest);
     }
 
-    private ReadOnlySpan<DrawItem> ItemsIn(ReadOnlySpan<DrawItem> items, PixelArea area, in Matrix4x4 viewProjection, int width, int height)
+    private ReadOnlySpan<DrawItem> ItemsIn(
+        ReadOnlySpan<DrawItem> items, PixelArea area, in Matrix4x4 viewProjection, int width, int height, List<DrawItem>? into = null)
     {
         var frustum = new Frustum(area.Cropping(viewProjection, width, height));
-        _inArea.Clear();
+        into ??= _inArea;
+        into.Clear();
         foreach (ref readonly var item in items)
         {
             if (frustum.Sees(item.Bounds))
             {
-                _inArea.Add(item);
+                into.Add(item);
             }
         }
 
-        return CollectionsMarshal.AsSpan(_inArea);
+        return CollectionsMarshal.AsSpan(into);
     }
 
     private void Scissor(PixelArea area) => _gl.Scissor(area.Left, area.Bottom, (uint)(area.Right - area.Left), (uint)(area.Top - area.Bottom));

@@ -45,10 +45,21 @@ internal sealed class MeshPass
 
     public void Draw(ReadOnlySpan<DrawItem> items, in Shot shot, in ShadowMap shadows, float facetErrorPixels, int heightPixels)
     {
+        Sight(items, shot.Viewpoint, facetErrorPixels, heightPixels);
+        Send(shot, shadows);
+    }
+
+    /// <summary>Picks what is in view, and how finely each is cut. The cuts are made and kept on the thread that runs the game.</summary>
+    public void Sight(ReadOnlySpan<DrawItem> items, Viewpoint viewpoint, float facetErrorPixels, int heightPixels)
+    {
         // One cut short by a failure may have left the last outlines still being found from what is about to be sighted.
         _outlining.Wait();
-        Sight(items, shot.Viewpoint, facetErrorPixels / heightPixels);
+        Sight(items, viewpoint, facetErrorPixels / heightPixels);
+    }
 
+    /// <summary>Draws what was last sighted, on the thread that this pass's context is current on.</summary>
+    public void Send(in Shot shot, in ShadowMap shadows)
+    {
         // The outlines are found while the solids are sent, which keeps this thread in the driver.
         _eye = shot.Viewpoint.Position;
         _outlining.Start();

@@ -60,6 +60,34 @@ internal sealed class RenderTarget : IDisposable
 
     public void CopyTo(RenderTarget other) => Copy(_resolved, other._drawn);
 
+    /// <summary>
+    /// A framebuffer of the calling thread's context on this target's picture and depth, through which a context that shares this
+    /// one's objects reads them: framebuffers themselves are not shared. Only one that is not multisampled can be read so.
+    /// </summary>
+    public uint ReadableFramebuffer()
+    {
+        if (_drawn != _resolved)
+        {
+            throw new InvalidOperationException("A multisampled picture is read through its own framebuffer alone.");
+        }
+
+        var framebuffer = BindNewFramebuffer();
+        _gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture, 0);
+        _gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, _renderbuffers[^1]);
+        return framebuffer;
+    }
+
+    /// <summary>Copies rows of a picture of this size, and their depth, from a framebuffer, and goes on drawing into this one.</summary>
+    public void CopyRows(uint from, int bottom, int top)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _drawn);
+        _gl.BlitFramebuffer(0, bottom, Width, top, 0, bottom, Width, top,
+            ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        Continue();
+    }
+
     public SKImage ReadPicture()
     {
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _resolved);

@@ -164,7 +164,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>The renderer, once it is ready, with the context on the calling thread, which must be the main one.</summary>
     /// <exception cref="StartException">There is no OpenGL 3.3 after all.</exception>
-    private FrameRenderer Renderer
+    internal FrameRenderer Renderer
     {
         get
         {
@@ -185,7 +185,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_MakeCurrent(Handle, _context);
         try
         {
-            return new FrameRenderer(name => SDL_GL_GetProcAddress(name));
+            return new FrameRenderer(name => SDL_GL_GetProcAddress(name), () => SharedContext.Beside(Handle, _context));
         }
         finally
         {

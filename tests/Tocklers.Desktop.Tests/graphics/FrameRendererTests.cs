@@ -11,6 +11,12 @@ public sealed class FrameRendererTests
 
     private const int ToleratedLevels = 8;
 
+    /// <summary>Three seconds into a round, when the runs are fighting all over the field.</summary>
+    private const int FightFrameCompared = 180;
+
+    /// <summary>Long enough for the second thread to have made its shaders.</summary>
+    private const int ReadyingFrames = 300;
+
     [LinuxFact]
     public void A_world_that_is_drawn_again_only_where_it_changed_after_being_drawn_whole_is_seen_whole()
     {
@@ -27,7 +33,40 @@ public sealed class FrameRendererTests
         Assert.InRange(ShareDiffering(whole, inParts), 0, 0.02);
     }
 
-    private static double ShareDiffering(SKImage first, SKImage second)
+    [LinuxFact]
+    public void A_world_drawn_in_part_by_a_second_thread_is_the_picture_that_one_thread_draws()
+    {
+        using var fight = new StagedFight(runs: 3, enemies: 8, drawsOpening: false);
+        var frame = 0;
+        fight.PlayRound(game =>
+        {
+            game.Step();
+            if (++frame == FightFrameCompared)
+            {
+                var renderer = game.Window.Renderer;
+                for (var tries = 0; tries < ReadyingFrames && !renderer.SharedLastWorld; tries++)
+                {
+                    renderer.SharesWorld = true;
+                    game.Draw();
+                }
+
+                renderer.SharesWorld = true;
+                using var shared = game.Capture();
+                Assert.True(renderer.SharedLastWorld);
+                renderer.SharesWorld = false;
+                using var alone = game.Capture();
+                renderer.SharesWorld = true;
+                Assert.False(renderer.SharedLastWorld);
+                Assert.Equal(0, CountDiffering(shared, alone, levels: 0));
+            }
+        });
+        Assert.True(frame > FightFrameCompared);
+    }
+
+    private static double ShareDiffering(SKImage first, SKImage second) =>
+        (double)CountDiffering(first, second, ToleratedLevels) / (first.Width * first.Height);
+
+    private static int CountDiffering(SKImage first, SKImage second, int levels)
     {
         using var a = SKBitmap.FromImage(first);
         using var b = SKBitmap.FromImage(second);
@@ -39,10 +78,10 @@ public sealed class FrameRendererTests
             {
                 var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
                 var most = Math.Max(Math.Abs(p.Red - q.Red), Math.Max(Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue)));
-                differing += most > ToleratedLevels ? 1 : 0;
+                differing += most > levels ? 1 : 0;
             }
         }
 
-        return (double)differing / (a.Width * a.Height);
+        return differing;
     }
 }

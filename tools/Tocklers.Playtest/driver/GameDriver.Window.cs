@@ -8,6 +8,9 @@ public partial class GameDriver
 {
     private static GameWindow? _window;
 
+    /// <summary>The window, fitted to the game's screen.</summary>
+    public GameWindow Window => FittedWindow();
+
     /// <summary>Draws the present frame, as the game does after every step.</summary>
     public void Draw() => FittedWindow().Draw();
 

@@ -1,0 +1,202 @@
+using System.Diagnostics;
+using System.Runtime.ExceptionServices;
+using Silk.NET.OpenGL;
+
+namespace Tocklers.Desktop;
+
+/// <summary>
+/// Draws the lowest rows of the world's picture on a thread and context of its own, while the window's context draws the rest. A
+/// software driver shades the corners and sets up the triangles of each draw on the thread that sends it, so that two senders take
+/// about half as long as one. The share of rows moves, frame by frame, towards where both end at once.
+/// </summary>
+internal sealed class SecondDrawer : IDisposable
+{
+    /// <summary>The driver fills its picture in squares of this many pixels, and no square is then filled by both.</summary>
+    private const int RowStep = 64;
+
+    private const float MinShare = 0.1f;
+    private const float MaxShare = 0.9f;
+
+    /// <summary>How far a frame in which one side waited the whole time for the other would move the share.</summary>
+    private const float ShareGain = 0.1f;
+
+    private readonly GL _gl;
+    private readonly GraphicsQuality _quality;
+    private readonly ISharedContext _context;
+    private readonly Thread _thread;
+    private readonly SemaphoreSlim _started = new(0);
+    private readonly ManualResetEventSlim _done = new(initialState: true);
+    private volatile bool _isReady;
+    private volatile bool _isStopping;
+    private ExceptionDispatchInfo? _failure;
+    private MeshPass? _meshes;
+
+    // Kept on the drawing thread.
+    private MeshBuffers? _buffers;
+    private RenderTarget? _target;
+
+    // What a frame asks of the drawing thread, set before it is started and read back after it is done.
+    private Shot _shot;
+    private ShadowMap _shadows;
+    private PixelArea _rows;
+    private (int Width, int Height) _size;
+    private nint _shadowsDrawn;
+    private nint _rowsDrawn;
+    private long _startedAt;
+    private long _endedAt;
+
+    // Kept on the window's thread.
+    private RenderTarget? _read;
+    private uint _readFramebuffer;
+    private float _share = 0.5f;
+
+    private SecondDrawer(GL gl, GraphicsQuality quality, ISharedContext context)
+    {
+        (_gl, _quality, _context) = (gl, quality, context);
+        _thread = new Thread(Run) { IsBackground = true, Name = "Second drawer" };
+        _thread.Start();
+    }
+
+    /// <summary>Whether its own shaders are made, so that it can take its rows of the next frame.</summary>
+    public bool IsReady
+    {
+        get
+        {
+            if (!_isReady && !_thread.IsAlive && _failure is { } failure)
+            {
+                _failure = null;
+                Log.Warning($"The world is drawn by one thread alone: a second one could not start ({failure.SourceException.Message}).");
+            }
+
+            return _isReady;
+        }
+    }
+
+    /// <summary>Its own pass, whose sighting is done on the window's thread, since the cuts of the meshes are made there.</summary>
+    public MeshPass Meshes => _meshes ?? throw new InvalidOperationException("The second drawer is not ready.");
+
+    /// <summary>Only where the driver sends from the calling thread does a second one pay.</summary>
+    public static SecondDrawer? Open(GL gl, GraphicsQuality quality, Func<ISharedContext?>? openShared) =>
+        quality.IsFrugal && openShared?.Invoke() is { } context ? new SecondDrawer(gl, quality, context) : null;
+
+    /// <summary>The lowest rows of a picture of a size for it to draw, whole squares of the driver's; none in a picture too low.</summary>
+    public PixelArea Rows(int width, int height)
+    {
+        var top = (int)MathF.Round(_share * height / RowStep) * RowStep;
+        return height < 2 * RowStep ? default : new PixelArea(0, 0, width, Math.Clamp(top, RowStep, height - RowStep));
+    }
+
+    /// <summary>Starts it on the rows with what <see cref="Meshes"/> sighted, once the shadow map sent before it is drawn.</summary>
+    public void Start(in Shot shot, in ShadowMap shadows, PixelArea rows, int width, int height)
+    {
+        _done.Wait();
+        (_shot, _shadows, _rows, _size) = (shot, shadows, rows, (width, height));
+        _shadowsDrawn = _gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        _gl.Flush();
+        _startedAt = Stopwatch.GetTimestamp();
+        _done.Reset();
+        _started.Release();
+    }
+
+    /// <summary>Waits for its rows, copies them into the world's picture, and moves the share by who waited for whom.</summary>
+    /// <exception cref="Exception">Whatever drawing them threw.</exception>
+    public void Finish(RenderTarget world)
+    {
+        var ownEnd = Stopwatch.GetTimestamp();
+        _done.Wait();
+        _gl.DeleteSync(_shadowsDrawn);
+        var failure = _failure;
+        _failure = null;
+        failure?.Throw();
+        _gl.WaitSync(_rowsDrawn, SyncBehaviorFlags.None, ulong.MaxValue);
+        _gl.DeleteSync(_rowsDrawn);
+
+        if (_read != _target)
+        {
+            _gl.DeleteFramebuffer(_readFramebuffer);
+            (_read, _readFramebuffer) = (_target, _target!.ReadableFramebuffer());
+        }
+
+        world.CopyRows(_readFramebuffer, _rows.Bottom, _rows.Top);
+        var (own, second) = (ownEnd - _startedAt, _endedAt - _startedAt);
+        _share = Math.Clamp(_share + (ShareGain * (own - second) / Math.Max(Math.Max(own, second), 1)), MinShare, MaxShare);
+    }
+
+    public void Dispose()
+    {
+        _done.Wait();
+        _isStopping = true;
+        _started.Release();
+        _thread.Join();
+        _gl.DeleteFramebuffer(_readFramebuffer);
+        _context.Dispose();
+    }
+
+    private void Run()
+    {
+        _context.MakeCurrent();
+        try
+        {
+            _buffers = new MeshBuffers(_gl);
+            _meshes = new MeshPass(_gl, _buffers, _quality);
+            _isReady = true;
+        }
+        catch (Exception exception)
+        {
+            _failure = ExceptionDispatchInfo.Capture(exception);
+            _context.Release();
+            return;
+        }
+
+        while (true)
+        {
+            _started.Wait();
+            if (_isStopping)
+            {
+                break;
+            }
+
+            try
+            {
+                DrawRows();
+            }
+            catch (Exception exception)
+            {
+                _failure = ExceptionDispatchInfo.Capture(exception);
+            }
+            finally
+            {
+                _endedAt = Stopwatch.GetTimestamp();
+                _done.Set();
+            }
+        }
+
+        _target?.Dispose();
+        _context.Release();
+    }
+
+    private void DrawRows()
+    {
+        _rowsDrawn = 0;
+        _gl.WaitSync(_shadowsDrawn, SyncBehaviorFlags.None, ulong.MaxValue);
+
+        if (_target == null || (_target.Width, _target.Height) != _size)
+        {
+            _target?.Dispose();
+            _target = new RenderTarget(_gl, _size.Width, _size.Height, multisampled: false);
+        }
+
+        _gl.ResetState();
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Scissor(_rows.Left, _rows.Bottom, (uint)(_rows.Right - _rows.Left), (uint)(_rows.Top - _rows.Bottom));
+        _target.Begin(_shot.Background);
+        Meshes.Send(_shot, _shadows);
+        _gl.Disable(EnableCap.ScissorTest);
+        _buffers!.EndFrame();
+
+        // The other context reads the rows, and could not otherwise tell when they are done. The driver goes on drawing them while
+        // the other context's thread sends its own.
+        _rowsDrawn = _gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        _gl.Flush();
+    }
+}
