@@ -56,6 +56,13 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         }
     }
 
+    /// <summary>How much of the world's height the second thread draws, where there is one.</summary>
+    internal float SecondShare
+    {
+        get => _second?.Share ?? 0;
+        set => _second?.Share = value;
+    }
+
     /// <summary>Whether the last frame's world was drawn in part by a second thread.</summary>
     internal bool SharedLastWorld { get; private set; }
 

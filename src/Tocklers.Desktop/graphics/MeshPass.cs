@@ -100,23 +100,28 @@ internal sealed class MeshPass
         _blended.Clear();
         var frustum = new Frustum(viewpoint.ViewProjection);
         var (forward, heightPerMetre) = (viewpoint.Rotation * Vector3.Forward, viewpoint.SizePerMetre.Y);
-        foreach (ref readonly var item in items)
+        for (var order = 0; order < items.Length; order++)
         {
+            ref readonly var item = ref items[order];
             if (frustum.Sees(item.Bounds))
             {
                 var depth = Vector3.Dot(item.Bounds.Center - viewpoint.Position, forward);
                 var screenMetres = heightPerMetre * MathF.Max(depth, viewpoint.Near);
-                var sighting = new Sighting(item, item.GetGeometry(screenMetres * errorScreenShare), screenMetres, SettingsOf(item.Material));
-                (item.Material.Blend == BlendMode.Opaque ? _solid : _blended).Add(sighting);
+                var geometry = item.GetGeometry(screenMetres * errorScreenShare);
+                (item.Material.Blend == BlendMode.Opaque ? _solid : _blended).Add(
+                    new Sighting(item, geometry, screenMetres, SettingsOf(item.Material), order));
             }
         }
 
         // The camera looks down, so the higher is the nearer: solids hide the ground before it is shaded, and the rest stack up on it.
-        // Solids of one shader and material come together, so that the driver is told them once.
-        _solid.Sort(static (a, b) => a.Settings != b.Settings
-            ? a.Settings.CompareTo(b.Settings)
-            : b.Item.Bounds.Max.Y.CompareTo(a.Item.Bounds.Max.Y));
-        _blended.Sort(static (a, b) => a.Item.Bounds.Max.Y.CompareTo(b.Item.Bounds.Max.Y));
+        // Solids of one shader and material come together, so that the driver is told them once. Ties keep the order of the list,
+        // so that where two meet at one depth, a part of the screen drawn on its own comes out as it does in the whole picture.
+        _solid.Sort(static (a, b) => a.Settings != b.Settings ? a.Settings.CompareTo(b.Settings)
+            : a.Item.Bounds.Max.Y != b.Item.Bounds.Max.Y ? b.Item.Bounds.Max.Y.CompareTo(a.Item.Bounds.Max.Y)
+            : a.Order.CompareTo(b.Order));
+        _blended.Sort(static (a, b) => a.Item.Bounds.Max.Y != b.Item.Bounds.Max.Y
+            ? a.Item.Bounds.Max.Y.CompareTo(b.Item.Bounds.Max.Y)
+            : a.Order.CompareTo(b.Order));
     }
 
     private void SetFrameUniforms(in Shot shot, in ShadowMap shadows)
@@ -144,7 +149,7 @@ internal sealed class MeshPass
     {
         _outlines.Clear();
         var (color, ink) = (default(Color), default(PackedColor));
-        foreach (var (item, geometry, screenMetres, _) in _solid)
+        foreach (var (item, geometry, screenMetres, _, _) in _solid)
         {
             if (item.Material.Outline > 0 && geometry.SilhouetteIndexCount > 0)
             {
@@ -202,7 +207,7 @@ internal sealed class MeshPass
 
     private void DrawSurface(in Sighting sighting)
     {
-        var (item, geometry, _, _) = sighting;
+        var (item, geometry, _, _, _) = sighting;
         var shader = ShaderFor(item.Material);
         if (item.Material != _applied)
         {
@@ -243,5 +248,6 @@ internal sealed class MeshPass
 
     /// <param name="ScreenMetres">How many metres the screen's height covers at the item's distance.</param>
     /// <param name="Settings">Tells the shader and the material, for solids of one kind to be drawn together.</param>
-    private readonly record struct Sighting(DrawItem Item, MeshGeometry Geometry, float ScreenMetres, long Settings);
+    /// <param name="Order">Where the item stood in the list that it was sighted from.</param>
+    private readonly record struct Sighting(DrawItem Item, MeshGeometry Geometry, float ScreenMetres, long Settings, int Order);
 }

@@ -79,6 +79,13 @@ internal sealed class SecondDrawer : IDisposable
     public static SecondDrawer? Open(GL gl, GraphicsQuality quality, Func<ISharedContext?>? openShared) =>
         quality.IsFrugal && openShared?.Invoke() is { } context ? new SecondDrawer(gl, quality, context) : null;
 
+    /// <summary>How much of the picture's height it draws, which it keeps moving towards where both threads end at once.</summary>
+    public float Share
+    {
+        get => _share;
+        set => _share = Math.Clamp(value, MinShare, MaxShare);
+    }
+
     /// <summary>The lowest rows of a picture of a size for it to draw, whole squares of the driver's; none in a picture too low.</summary>
     public PixelArea Rows(int width, int height)
     {
@@ -119,7 +126,7 @@ internal sealed class SecondDrawer : IDisposable
 
         world.CopyRows(_readFramebuffer, _rows.Bottom, _rows.Top);
         var (own, second) = (ownEnd - _startedAt, _endedAt - _startedAt);
-        _share = Math.Clamp(_share + (ShareGain * (own - second) / Math.Max(Math.Max(own, second), 1)), MinShare, MaxShare);
+        Share += ShareGain * (own - second) / Math.Max(Math.Max(own, second), 1);
     }
 
     public void Dispose()

@@ -50,14 +50,17 @@ public sealed class FrameRendererTests
                     game.Draw();
                 }
 
-                renderer.SharesWorld = true;
-                using var shared = game.Capture();
-                Assert.True(renderer.SharedLastWorld);
                 renderer.SharesWorld = false;
                 using var alone = game.Capture();
-                renderer.SharesWorld = true;
                 Assert.False(renderer.SharedLastWorld);
-                Assert.Equal(0, CountDiffering(shared, alone, levels: 0));
+                foreach (var share in (float[])[0.2f, 0.5f, 0.8f])
+                {
+                    renderer.SharesWorld = true;
+                    renderer.SecondShare = share;
+                    using var shared = game.Capture();
+                    Assert.True(renderer.SharedLastWorld);
+                    Assert.Equal(0, CountDiffering(alone, shared, levels: 0));
+                }
             }
         });
         Assert.True(frame > FightFrameCompared);
