@@ -173,7 +173,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
 
         var upper = new PixelArea(0, lower.Top, world.Width, world.Height);
         _gl.Enable(EnableCap.ScissorTest);
-        Scissor(upper);
+        _gl.Scissor(upper);
         world.Begin(shot.Background);
         _meshes.Draw(ItemsIn(items, upper, viewpoint.ViewProjection, world.Width, world.Height), shot, _shadowMap, facetError, world.Height);
         _gl.Disable(EnableCap.ScissorTest);
@@ -190,14 +190,14 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         var sunView = SunView.Covering(shot.Stage, shot.Light.SunDirection, _quality.ShadowMapPixels);
         foreach (var area in _changes.ShadowAreas)
         {
-            Scissor(area);
+            _gl.Scissor(area);
             var inArea = ItemsIn(items, area, sunView.ViewProjection, _quality.ShadowMapPixels, _quality.ShadowMapPixels);
             _shadowMap = _shadows.Draw(inArea, shot, isWhole: false);
         }
 
         foreach (var area in _changes.ScreenAreas)
         {
-            Scissor(area);
+            _gl.Scissor(area);
             world.Begin(shot.Background);
             _meshes.Draw(ItemsIn(items, area, shot.Viewpoint.ViewProjection, world.Width, world.Height), shot, _shadowMap,
                 _quality.FacetErrorPixels, world.Height);
@@ -217,7 +217,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         foreach (var area in _changes.ScreenAreas)
         {
             // Smoothing an edge looks at the pixels next to it.
-            Scissor(area.Grown(1));
+            _gl.Scissor(area.Grown(1));
             _screen.Draw(world, rewindWeight: 0, picture);
         }
 
@@ -240,8 +240,6 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
 
         return CollectionsMarshal.AsSpan(into);
     }
-
-    private void Scissor(PixelArea area) => _gl.Scissor(area.Left, area.Bottom, (uint)(area.Right - area.Left), (uint)(area.Top - area.Bottom));
 
     private void ClearScreen()
     {

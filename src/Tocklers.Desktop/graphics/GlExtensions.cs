@@ -80,6 +80,10 @@ internal static unsafe class GlExtensions
     }
 
     /// <summary>Undoes whatever the interface's painter may have left switched on.</summary>
+    /// <summary>Keeps drawing within an area, once the scissor test is on.</summary>
+    public static void Scissor(this GL gl, PixelArea area) =>
+        gl.Scissor(area.Left, area.Bottom, (uint)(area.Right - area.Left), (uint)(area.Top - area.Bottom));
+
     public static void ResetState(this GL gl)
     {
         gl.Disable(EnableCap.ScissorTest);

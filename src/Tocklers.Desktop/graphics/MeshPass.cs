@@ -54,7 +54,33 @@ internal sealed class MeshPass
     {
         // One cut short by a failure may have left the last outlines still being found from what is about to be sighted.
         _outlining.Wait();
-        Sight(items, viewpoint, facetErrorPixels / heightPixels);
+        var errorScreenShare = facetErrorPixels / heightPixels;
+        _solid.Clear();
+        _blended.Clear();
+        var frustum = new Frustum(viewpoint.ViewProjection);
+        var (forward, heightPerMetre) = (viewpoint.Rotation * Vector3.Forward, viewpoint.SizePerMetre.Y);
+        for (var order = 0; order < items.Length; order++)
+        {
+            ref readonly var item = ref items[order];
+            if (frustum.Sees(item.Bounds))
+            {
+                var depth = Vector3.Dot(item.Bounds.Center - viewpoint.Position, forward);
+                var screenMetres = heightPerMetre * MathF.Max(depth, viewpoint.Near);
+                var geometry = item.GetGeometry(screenMetres * errorScreenShare);
+                (item.Material.Blend == BlendMode.Opaque ? _solid : _blended).Add(
+                    new Sighting(item, geometry, screenMetres, SettingsOf(item.Material), order));
+            }
+        }
+
+        // The camera looks down, so the higher is the nearer: solids hide the ground before it is shaded, and the rest stack up on it.
+        // Solids of one shader and material come together, so that the driver is told them once. Ties keep the order of the list,
+        // so that where two meet at one depth, a part of the screen drawn on its own comes out as it does in the whole picture.
+        _solid.Sort(static (a, b) => a.Settings != b.Settings ? a.Settings.CompareTo(b.Settings)
+            : a.Item.Bounds.Max.Y != b.Item.Bounds.Max.Y ? b.Item.Bounds.Max.Y.CompareTo(a.Item.Bounds.Max.Y)
+            : a.Order.CompareTo(b.Order));
+        _blended.Sort(static (a, b) => a.Item.Bounds.Max.Y != b.Item.Bounds.Max.Y
+            ? a.Item.Bounds.Max.Y.CompareTo(b.Item.Bounds.Max.Y)
+            : a.Order.CompareTo(b.Order));
     }
 
     /// <summary>Draws what was last sighted, on the thread that this pass's context is current on.</summary>
@@ -92,36 +118,6 @@ internal sealed class MeshPass
         shader.SetRgb("groundColor", shot.Light.Ground);
         shader.Set("shadowProjection", shadows.Projection);
         shader.Set("shadowTexel", shadows.Texel);
-    }
-
-    private void Sight(ReadOnlySpan<DrawItem> items, Viewpoint viewpoint, float errorScreenShare)
-    {
-        _solid.Clear();
-        _blended.Clear();
-        var frustum = new Frustum(viewpoint.ViewProjection);
-        var (forward, heightPerMetre) = (viewpoint.Rotation * Vector3.Forward, viewpoint.SizePerMetre.Y);
-        for (var order = 0; order < items.Length; order++)
-        {
-            ref readonly var item = ref items[order];
-            if (frustum.Sees(item.Bounds))
-            {
-                var depth = Vector3.Dot(item.Bounds.Center - viewpoint.Position, forward);
-                var screenMetres = heightPerMetre * MathF.Max(depth, viewpoint.Near);
-                var geometry = item.GetGeometry(screenMetres * errorScreenShare);
-                (item.Material.Blend == BlendMode.Opaque ? _solid : _blended).Add(
-                    new Sighting(item, geometry, screenMetres, SettingsOf(item.Material), order));
-            }
-        }
-
-        // The camera looks down, so the higher is the nearer: solids hide the ground before it is shaded, and the rest stack up on it.
-        // Solids of one shader and material come together, so that the driver is told them once. Ties keep the order of the list,
-        // so that where two meet at one depth, a part of the screen drawn on its own comes out as it does in the whole picture.
-        _solid.Sort(static (a, b) => a.Settings != b.Settings ? a.Settings.CompareTo(b.Settings)
-            : a.Item.Bounds.Max.Y != b.Item.Bounds.Max.Y ? b.Item.Bounds.Max.Y.CompareTo(a.Item.Bounds.Max.Y)
-            : a.Order.CompareTo(b.Order));
-        _blended.Sort(static (a, b) => a.Item.Bounds.Max.Y != b.Item.Bounds.Max.Y
-            ? a.Item.Bounds.Max.Y.CompareTo(b.Item.Bounds.Max.Y)
-            : a.Order.CompareTo(b.Order));
     }
 
     private void SetFrameUniforms(in Shot shot, in ShadowMap shadows)

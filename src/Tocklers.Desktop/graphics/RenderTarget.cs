@@ -81,10 +81,7 @@ internal sealed class RenderTarget : IDisposable
     /// <summary>Copies rows of a picture of this size, and their depth, from a framebuffer, and goes on drawing into this one.</summary>
     public void CopyRows(uint from, int bottom, int top)
     {
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
-        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _drawn);
-        _gl.BlitFramebuffer(0, bottom, Width, top, 0, bottom, Width, top,
-            ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        Copy(from, _drawn, bottom, top, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         Continue();
     }
 
@@ -117,10 +114,12 @@ internal sealed class RenderTarget : IDisposable
         _renderbuffers.Add(buffer);
     }
 
-    private void Copy(uint from, uint to)
+    private void Copy(uint from, uint to) => Copy(from, to, 0, Height, ClearBufferMask.ColorBufferBit);
+
+    private void Copy(uint from, uint to, int bottom, int top, ClearBufferMask what)
     {
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
-        _gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        _gl.BlitFramebuffer(0, bottom, Width, top, 0, bottom, Width, top, what, BlitFramebufferFilter.Nearest);
     }
 }

@@ -195,7 +195,7 @@ internal sealed class SecondDrawer : IDisposable
 
         _gl.ResetState();
         _gl.Enable(EnableCap.ScissorTest);
-        _gl.Scissor(_rows.Left, _rows.Bottom, (uint)(_rows.Right - _rows.Left), (uint)(_rows.Top - _rows.Bottom));
+        _gl.Scissor(_rows);
         _target.Begin(_shot.Background);
         Meshes.Send(_shot, _shadows);
         _gl.Disable(EnableCap.ScissorTest);
