@@ -30,6 +30,9 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
 
     private bool _sharesWorld = true;
 
+    private ShadowPass? _portraitShadows;
+    private bool _interfaceBegun;
+
     /// <param name="openShared">Opens a second context beside the current one, for a second thread to draw with.</param>
     public FrameRenderer(Func<string, nint> findFunction, Func<ISharedContext?>? openShared = null)
     {
@@ -71,7 +74,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         var items = _drawList.Gather();
         SharedLastWorld = false;
         Portrait.Studio = this;
-        _interface.Begin(width, height);
+        _interfaceBegun = false;
         _gl.ResetState();
         (RenderTarget Picture, bool IsRough)? world = null;
         if (Camera.Main is { } camera)
@@ -80,6 +83,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         }
         else
         {
+            BeginInterface(width, height);
             ClearScreen();
         }
 
@@ -97,7 +101,12 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
     {
         _gl.ResetState();
         using var target = new RenderTarget(_gl, width, height, multisampled: true);
-        DrawMeshes(items, shot, target, GraphicsQuality.Full.FacetErrorPixels);
+
+        // A shadow map of its own: the interface may ask for a portrait while the second drawer still draws from the world's.
+        _portraitShadows ??= new ShadowPass(_gl, _quality.ShadowMapPixels);
+        var shadows = _portraitShadows.Draw(items, shot);
+        target.Begin(shot.Background);
+        _meshes.Draw(items, shot, shadows, GraphicsQuality.Full.FacetErrorPixels, target.Height);
         target.Resolve();
         var picture = target.ReadPicture();
         _changes.Forget();
@@ -128,6 +137,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         var rewindWeight = ScreenEffect.CurrentWeight;
         if (_changes.FindAreas(items, shot, sprites, width, height) && rewindWeight == 0)
         {
+            BeginInterface(width, height);
             DrawChanges(items, shot, sprites, world, picture);
             return (picture, IsRough: false);
         }
@@ -161,6 +171,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         SharedLastWorld = !lower.IsEmpty;
         if (lower.IsEmpty)
         {
+            BeginInterface(world.Width, world.Height);
             DrawMeshes(items, shot, world, _quality.FacetErrorPixels);
             return;
         }
@@ -177,7 +188,22 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         world.Begin(shot.Background);
         _meshes.Draw(ItemsIn(items, upper, viewpoint.ViewProjection, world.Width, world.Height), shot, _shadowMap, facetError, world.Height);
         _gl.Disable(EnableCap.ScissorTest);
+        _second.OwnRowsSent();
+
+        // Noting what the interface shows takes this thread a while, which it would otherwise spend waiting for the other rows.
+        BeginInterface(world.Width, world.Height);
         _second.Finish(world);
+    }
+
+    /// <summary>Notes what the interface shows and starts painting it, once a frame. Portraits that it takes leave their state behind.</summary>
+    private void BeginInterface(int width, int height)
+    {
+        if (!_interfaceBegun)
+        {
+            _interface.Begin(width, height);
+            _interfaceBegun = true;
+            _gl.ResetState();
+        }
     }
 
     /// <summary>

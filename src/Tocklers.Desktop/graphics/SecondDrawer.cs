@@ -49,6 +49,7 @@ internal sealed class SecondDrawer : IDisposable
     private RenderTarget? _read;
     private uint _readFramebuffer;
     private float _share = 0.5f;
+    private long _ownEnd;
 
     private SecondDrawer(GL gl, GraphicsQuality quality, ISharedContext context)
     {
@@ -105,11 +106,13 @@ internal sealed class SecondDrawer : IDisposable
         _started.Release();
     }
 
+    /// <summary>Notes that the window's thread has sent its own rows, which the share is weighed by.</summary>
+    public void OwnRowsSent() => _ownEnd = Stopwatch.GetTimestamp();
+
     /// <summary>Waits for its rows, copies them into the world's picture, and moves the share by who waited for whom.</summary>
     /// <exception cref="Exception">Whatever drawing them threw.</exception>
     public void Finish(RenderTarget world)
     {
-        var ownEnd = Stopwatch.GetTimestamp();
         _done.Wait();
         _gl.DeleteSync(_shadowsDrawn);
         var failure = _failure;
@@ -125,7 +128,7 @@ internal sealed class SecondDrawer : IDisposable
         }
 
         world.CopyRows(_readFramebuffer, _rows.Bottom, _rows.Top);
-        var (own, second) = (ownEnd - _startedAt, _endedAt - _startedAt);
+        var (own, second) = (_ownEnd - _startedAt, _endedAt - _startedAt);
         Share += ShareGain * (own - second) / Math.Max(Math.Max(own, second), 1);
     }
 
