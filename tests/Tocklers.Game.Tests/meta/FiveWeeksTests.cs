@@ -7,6 +7,10 @@ public sealed class FiveWeeksTests
     {
         using var game = new MetaGame("2026-12-07 18:00:00Z");
         MetaGamePlayer player = game.Player;
+
+        // What the boxes hold follows from the device's id, which is new and random on each first start: without one fixed
+        // here, every run was dealt other cards, and the progress checked at the end was sometimes not reached.
+        game.Save.cid = "5eed0000000000000000000000000001";
         long firstSeasonEnd = game.Save.pssExpTm;
         TocklerPassManager.Instance.UnlockGoldPass();
 
