@@ -61,8 +61,8 @@ internal static unsafe class GlExtensions
         }
     }
 
-    public static void DrawTriangles(this GL gl, int indexCount) =>
-        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null);
+    public static void DrawTriangles(this GL gl, int indexCount, int firstIndex = 0) =>
+        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
 
     /// <summary>Copies the framebuffer that is bound for reading into a picture that the caller owns.</summary>
     public static SKImage ReadPicture(this GL gl, int width, int height, SKAlphaType alpha)

@@ -10,6 +10,9 @@ internal sealed class ShadowPass
 {
     private const float FacetErrorTexels = 1.6f;
 
+    /// <summary>A fight's casters are some 27,000 triangles, which the window's thread takes a few milliseconds to send.</summary>
+    private const int CasterPieces = 3;
+
     /// <summary>How far the kept map reaches beyond a frame's on each side, as a share of the frame's width.</summary>
     private const int WideMarginShare = 4;
 
@@ -103,6 +106,6 @@ internal sealed class ShadowPass
 
         _shader.Set("viewProjection", sunView.ViewProjection);
         _gl.FrontFace(FrontFaceDirection.CW);
-        _sent.Draw(_casters.Corners, _casters.Triangles);
+        _sent.Draw(_casters.Corners, _casters.Triangles, CasterPieces);
     }
 }

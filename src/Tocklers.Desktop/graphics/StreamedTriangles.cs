@@ -20,12 +20,26 @@ internal sealed class StreamedTriangles<TVertex> where TVertex : unmanaged
         gl.CreateBuffer<int>(BufferTargetARB.ElementArrayBuffer, []);
     }
 
-    public void Draw(ReadOnlySpan<TVertex> corners, ReadOnlySpan<int> triangles)
+    /// <param name="pieces">
+    /// How many draws to send them in, each handed over to the driver as soon as it is sent: a software driver then starts filling in
+    /// the first while the next is sent.
+    /// </param>
+    public void Draw(ReadOnlySpan<TVertex> corners, ReadOnlySpan<int> triangles, int pieces = 1)
     {
         _gl.BindVertexArray(_vertexArray);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _corners);
         _gl.BufferData(BufferTargetARB.ArrayBuffer, corners, BufferUsageARB.StreamDraw);
         _gl.BufferData(BufferTargetARB.ElementArrayBuffer, triangles, BufferUsageARB.StreamDraw);
-        _gl.DrawTriangles(triangles.Length);
+        var triangleCount = triangles.Length / 3;
+        for (var piece = 0; piece < pieces; piece++)
+        {
+            var (first, end) = (triangleCount * piece / pieces, triangleCount * (piece + 1) / pieces);
+            if (piece > 0)
+            {
+                _gl.Flush();
+            }
+
+            _gl.DrawTriangles(3 * (end - first), 3 * first);
+        }
     }
 }
