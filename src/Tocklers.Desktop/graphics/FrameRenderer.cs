@@ -18,10 +18,14 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
     private readonly InterfacePass _interface;
     private readonly WorldChanges _changes;
     private readonly SecondDrawer? _second;
+    private readonly Presenter? _presenter;
     private readonly List<DrawItem> _inArea = [];
     private readonly List<DrawItem> _inSecondArea = [];
 
-    private RenderTarget? _world;
+    /// <summary>Two pictures of the world, drawn into by turns while the presenter brings the other to the screen.</summary>
+    private readonly RenderTarget?[] _worlds = new RenderTarget?[2];
+
+    private int _latestWorld;
     private RenderTarget? _picture;
     private ShadowMap _shadowMap;
 
@@ -33,7 +37,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
     private ShadowPass? _portraitShadows;
     private bool _interfaceBegun;
 
-    /// <param name="openShared">Opens a second context beside the current one, for a second thread to draw with.</param>
+    /// <param name="openShared">Opens another context beside the current one, for another thread to draw with.</param>
     public FrameRenderer(Func<string, nint> findFunction, Func<ISharedContext?>? openShared = null)
     {
         _gl = GL.GetApi(findFunction);
@@ -46,6 +50,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         _interface = new InterfacePass(_gl);
         _changes = new WorldChanges(_quality);
         _second = SecondDrawer.Open(_gl, _quality, openShared);
+        _presenter = Presenter.Open(_gl, _quality, openShared);
     }
 
     /// <summary>Whether a second thread draws part of the world, where the driver is one that it pays on.</summary>
@@ -69,32 +74,76 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
     /// <summary>Whether the last frame's world was drawn in part by a second thread.</summary>
     internal bool SharedLastWorld { get; private set; }
 
-    public void Draw(int width, int height)
+    /// <summary>Whether the last frame was handed to the presenter, to be brought to the screen from its thread.</summary>
+    internal bool HandedOverLast { get; private set; }
+
+    /// <summary>Whether the presenter, where there is one, waits for the display's refresh.</summary>
+    internal bool SyncsToDisplay
+    {
+        set => _presenter?.SyncsToDisplay = value;
+    }
+
+    /// <summary>Draws the game as it now stands.</summary>
+    /// <param name="mayHandOver">Whether the frame may reach the screen from the presenter's thread; not for one to be read back.</param>
+    /// <returns>Whether the presenter brings the frame to the screen; otherwise the caller swaps it in.</returns>
+    public bool Draw(int width, int height, bool mayHandOver = true)
     {
         var items = _drawList.Gather();
         SharedLastWorld = false;
         Portrait.Studio = this;
         _interfaceBegun = false;
-        _gl.ResetState();
+        HandedOverLast = false;
         (RenderTarget Picture, bool IsRough)? world = null;
         if (Camera.Main is { } camera)
         {
-            world = DrawWorld(items, camera, width, height);
+            world = DrawWorld(items, camera, width, height, mayHandOver && _presenter?.IsReady == true);
         }
         else
         {
+            Settle();
+            _gl.ResetState();
             BeginInterface(width, height);
             ClearScreen();
         }
 
-        _interface.Draw(world?.Picture, smoothsWorld: world?.IsRough == true);
+        if (!HandedOverLast)
+        {
+            _interface.Draw(world?.Picture, smoothsWorld: world?.IsRough == true);
+        }
+
         _buffers.EndFrame();
+        return HandedOverLast;
     }
+
+    /// <summary>Waits until the frame last handed to the presenter is on the screen.</summary>
+    /// <exception cref="Exception">Whatever bringing it to the screen threw.</exception>
+    public void Settle() => _presenter?.Settle();
 
     public SKImage ReadScreen(int width, int height)
     {
+        Settle();
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
         return _gl.ReadPicture(width, height, SKAlphaType.Opaque);
+    }
+
+    /// <summary>Draws the game as it now stands, and reads back the picture that the presenter brings to the screen.</summary>
+    /// <returns>Null where the frame was not handed over.</returns>
+    internal SKImage? DrawAndReadPresented(int width, int height)
+    {
+        _presenter?.ReadsNext = true;
+        try
+        {
+            // What the window last showed must not pass for what the presenter shows.
+            Settle();
+            ClearScreen();
+            Draw(width, height);
+            Settle();
+            return HandedOverLast ? _presenter!.TakeRead() : null;
+        }
+        finally
+        {
+            _presenter?.ReadsNext = false;
+        }
     }
 
     public SKImage Shoot(ReadOnlySpan<DrawItem> items, Shot shot, int width, int height)
@@ -115,8 +164,13 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
 
     public void Dispose()
     {
+        _presenter?.Dispose();
         _second?.Dispose();
-        _world?.Dispose();
+        foreach (var world in _worlds)
+        {
+            world?.Dispose();
+        }
+
         _picture?.Dispose();
         _interface.Dispose();
         _gl.Dispose();
@@ -126,25 +180,40 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
     /// The world's picture is kept from frame to frame, and drawn again only where it has changed, when that is little. One drawn
     /// whole, outside a rewind, goes to the screen as it is and has its edges smoothed by the draw that lays the interface over it: on a
     /// software driver every pass over the whole screen lengthens the wait at the end of a frame. The picture of the screen then lags
-    /// behind, and catches up when it is next needed.
+    /// behind, and catches up when it is next needed. Such a frame is handed to the presenter where it may be, into the other picture
+    /// of the world than the one on the screen.
     /// </summary>
     /// <returns>The world's picture, and whether its edges are still to be smoothed.</returns>
-    private (RenderTarget Picture, bool IsRough) DrawWorld(ReadOnlySpan<DrawItem> items, Camera camera, int width, int height)
+    private (RenderTarget Picture, bool IsRough) DrawWorld(
+        ReadOnlySpan<DrawItem> items, Camera camera, int width, int height, bool mayHandOver)
     {
         var shot = Shot.OfScene(camera);
         var sprites = _sprites.Gather(shot.Viewpoint);
-        var (world, picture) = PicturesOfSize(width, height);
+        var picture = PicturesOfSize(width, height);
         var rewindWeight = ScreenEffect.CurrentWeight;
-        if (_changes.FindAreas(items, shot, sprites, width, height) && rewindWeight == 0)
+        var changesOnly = _changes.FindAreas(items, shot, sprites, width, height) && rewindWeight == 0;
+        if (mayHandOver && !changesOnly && rewindWeight == 0)
+        {
+            _gl.ResetState();
+            _latestWorld ^= 1;
+            var spare = _worlds[_latestWorld] ??= NewWorld(width, height);
+            DrawWhole(items, shot, sprites, spare, handsOver: true);
+            _pictureLags = true;
+            HandedOverLast = true;
+            return (spare, IsRough: _quality.IsFrugal);
+        }
+
+        Settle();
+        _gl.ResetState();
+        var world = _worlds[_latestWorld]!;
+        if (changesOnly)
         {
             BeginInterface(width, height);
             DrawChanges(items, shot, sprites, world, picture);
             return (picture, IsRough: false);
         }
 
-        DrawWhole(items, shot, world);
-        _sprites.Draw(shot.Viewpoint, sprites);
-        world.Resolve();
+        DrawWhole(items, shot, sprites, world, handsOver: false);
         if (rewindWeight == 0)
         {
             _pictureLags = true;
@@ -164,8 +233,11 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         _meshes.Draw(items, shot, _shadowMap, facetErrorPixels, target.Height);
     }
 
-    /// <summary>All of the world into its picture; where a second drawer is ready, it draws the lowest rows meanwhile.</summary>
-    private void DrawWhole(ReadOnlySpan<DrawItem> items, in Shot shot, RenderTarget world)
+    /// <summary>
+    /// All of the world into its picture, particles included; where a second drawer is ready, it draws the lowest rows meanwhile.
+    /// </summary>
+    /// <param name="handsOver">Hands the frame to the presenter once it is sent, instead of waiting for it to be drawn.</param>
+    private void DrawWhole(ReadOnlySpan<DrawItem> items, in Shot shot, ReadOnlySpan<SpriteVertex> sprites, RenderTarget world, bool handsOver)
     {
         var lower = SharesWorld && _second!.IsReady ? _second.Rows(world.Width, world.Height) : default;
         SharedLastWorld = !lower.IsEmpty;
@@ -173,6 +245,13 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         {
             BeginInterface(world.Width, world.Height);
             DrawMeshes(items, shot, world, _quality.FacetErrorPixels);
+            _sprites.Draw(shot.Viewpoint, sprites);
+            world.Resolve();
+            if (handsOver)
+            {
+                _presenter!.Present(new PresentedFrame(world, SentNow(), Rows: null, _interface, SmoothsWorld: _quality.IsFrugal));
+            }
+
             return;
         }
 
@@ -180,19 +259,35 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         _shadowMap = _shadows.Draw(items, shot);
         var inLower = ItemsIn(items, lower, viewpoint.ViewProjection, world.Width, world.Height, _inSecondArea);
         _second!.Meshes.Sight(inLower, viewpoint, facetError, world.Height);
-        _second.Start(shot, _shadowMap, lower, world.Width, world.Height);
+        _second.Start(shot, _shadowMap, sprites, lower, world.Width, world.Height);
 
         var upper = new PixelArea(0, lower.Top, world.Width, world.Height);
         _gl.Enable(EnableCap.ScissorTest);
         _gl.Scissor(upper);
         world.Begin(shot.Background);
         _meshes.Draw(ItemsIn(items, upper, viewpoint.ViewProjection, world.Width, world.Height), shot, _shadowMap, facetError, world.Height);
+        _sprites.Draw(viewpoint, sprites);
         _gl.Disable(EnableCap.ScissorTest);
         _second.OwnRowsSent();
+        var drawn = handsOver ? SentNow() : 0;
 
         // Noting what the interface shows takes this thread a while, which it would otherwise spend waiting for the other rows.
         BeginInterface(world.Width, world.Height);
+        if (handsOver)
+        {
+            _presenter!.Present(new PresentedFrame(world, drawn, _second.Hand(), _interface, SmoothsWorld: _quality.IsFrugal));
+            return;
+        }
+
         _second.Finish(world);
+    }
+
+    /// <summary>A fence after all that this context has sent, which is handed to the driver, so that other contexts may wait for it.</summary>
+    private nint SentNow()
+    {
+        var fence = _gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        _gl.Flush();
+        return fence;
     }
 
     /// <summary>Notes what the interface shows and starts painting it, once a frame. Portraits that it takes leave their state behind.</summary>
@@ -200,6 +295,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
     {
         if (!_interfaceBegun)
         {
+            _presenter?.WaitForInterface();
             _interface.Begin(width, height);
             _interfaceBegun = true;
             _gl.ResetState();
@@ -275,18 +371,27 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         _gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
-    private (RenderTarget World, RenderTarget Picture) PicturesOfSize(int width, int height)
+    /// <summary>The picture of the screen, once the pictures of the world are of its size, which drops both when it changes.</summary>
+    private RenderTarget PicturesOfSize(int width, int height)
     {
-        if (_world == null || _picture == null || (_world.Width, _world.Height) != (width, height))
+        if (_worlds[_latestWorld] is not { } world || _picture == null || (world.Width, world.Height) != (width, height))
         {
-            _world?.Dispose();
+            Settle();
+            foreach (var old in _worlds)
+            {
+                old?.Dispose();
+            }
+
             _picture?.Dispose();
-            _world = new RenderTarget(_gl, width, height, multisampled: !_quality.IsFrugal);
+            _worlds[0] = _worlds[1] = null;
+            _worlds[_latestWorld] = NewWorld(width, height);
             _picture = new RenderTarget(_gl, width, height, multisampled: false);
             _pictureLags = true;
             _changes.Forget();
         }
 
-        return (_world, _picture);
+        return _picture;
     }
+
+    private RenderTarget NewWorld(int width, int height) => new(_gl, width, height, multisampled: !_quality.IsFrugal);
 }

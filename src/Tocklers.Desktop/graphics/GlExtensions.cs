@@ -79,11 +79,11 @@ internal static unsafe class GlExtensions
         return SKImage.FromBitmap(upright);
     }
 
-    /// <summary>Undoes whatever the interface's painter may have left switched on.</summary>
     /// <summary>Keeps drawing within an area, once the scissor test is on.</summary>
     public static void Scissor(this GL gl, PixelArea area) =>
         gl.Scissor(area.Left, area.Bottom, (uint)(area.Right - area.Left), (uint)(area.Top - area.Bottom));
 
+    /// <summary>Undoes whatever the interface's painter may have left switched on.</summary>
     public static void ResetState(this GL gl)
     {
         gl.Disable(EnableCap.ScissorTest);

@@ -8,4 +8,7 @@ internal interface ISharedContext : IDisposable
 
     /// <summary>Leaves the calling thread with no context, so that this one can be destroyed.</summary>
     void Release();
+
+    /// <summary>Puts what this context drew into the window's buffer on the screen, waiting for the display's refresh if asked to.</summary>
+    void Swap(bool syncsToDisplay);
 }

@@ -26,6 +26,7 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
 
     private SKSurface? _surface;
     private SKPixmap? _pixels;
+    private (int Width, int Height) _taken;
     private nint _picture;
 
     /// <summary>Notes what the interface shows now, taking any portraits it needs, and starts painting it.</summary>
@@ -42,6 +43,13 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
     /// <param name="smoothsWorld">Smooths the world's edges on the way, as the screen pass would have.</param>
     public void Draw(RenderTarget? world, bool smoothsWorld)
     {
+        Take();
+        Cover(world, smoothsWorld, _noVertices);
+    }
+
+    /// <summary>Waits for the painting that <see cref="Begin"/> started and sends the changed pixels, in the calling thread's context.</summary>
+    public void Take()
+    {
         try
         {
             _painter.Finish();
@@ -57,7 +65,41 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
             _picture = 0;
         }
 
-        Cover(world, smoothsWorld);
+        Upload();
+    }
+
+    /// <summary>Lays what <see cref="Take"/> sent over the world's picture, or the screen, in the context that took it.</summary>
+    /// <param name="smoothsWorld">Smooths the world's edges on the way, as the screen pass would have.</param>
+    /// <param name="noVertices">A vertex array of the calling thread's context, which has none: they are not shared.</param>
+    public void Cover(RenderTarget? world, bool smoothsWorld, uint noVertices)
+    {
+        var (width, height) = _taken;
+        gl.ResetState();
+        gl.BindTexture(TextureTarget.Texture2D, _texture);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+
+        gl.BindVertexArray(noVertices);
+        if (world != null)
+        {
+            var shader = smoothsWorld ? _overSmoothedWorld : _overWorld;
+            shader.Use();
+            shader.SetTextureUnit("world", WorldUnit);
+            gl.ActiveTexture(TextureUnit.Texture0 + WorldUnit);
+            gl.BindTexture(TextureTarget.Texture2D, world.Texture);
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            gl.BindTexture(TextureTarget.Texture2D, 0);
+            gl.ActiveTexture(TextureUnit.Texture0);
+            return;
+        }
+
+        // Skia's pixels are premultiplied, and this blending is its own way of laying one colour over another.
+        gl.Enable(EnableCap.Blend);
+        _shader.Use();
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.Disable(EnableCap.Blend);
     }
 
     public void Dispose()
@@ -95,9 +137,10 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
         }
     }
 
-    private void Cover(RenderTarget? world, bool smoothsWorld)
+    private void Upload()
     {
-        var (width, height) = (_pixels!.Width, _pixels.Height);
+        var width = _pixels!.Width;
+        _taken = (width, _pixels.Height);
         gl.ResetState();
         gl.BindTexture(TextureTarget.Texture2D, _texture);
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, width);
@@ -114,30 +157,6 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
         }
 
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.Viewport(0, 0, (uint)width, (uint)height);
-        gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.CullFace);
-
-        gl.BindVertexArray(_noVertices);
-        if (world != null)
-        {
-            var shader = smoothsWorld ? _overSmoothedWorld : _overWorld;
-            shader.Use();
-            shader.SetTextureUnit("world", WorldUnit);
-            gl.ActiveTexture(TextureUnit.Texture0 + WorldUnit);
-            gl.BindTexture(TextureTarget.Texture2D, world.Texture);
-            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-            gl.BindTexture(TextureTarget.Texture2D, 0);
-            gl.ActiveTexture(TextureUnit.Texture0);
-            return;
-        }
-
-        // Skia's pixels are premultiplied, and this blending is its own way of laying one colour over another.
-        gl.Enable(EnableCap.Blend);
-        _shader.Use();
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-        gl.Disable(EnableCap.Blend);
     }
 
     private SKPixmap PixelsOfSize(int width, int height)

@@ -61,21 +61,21 @@ internal sealed class RenderTarget : IDisposable
     public void CopyTo(RenderTarget other) => Copy(_resolved, other._drawn);
 
     /// <summary>
-    /// A framebuffer of the calling thread's context on this target's picture and depth, through which a context that shares this
-    /// one's objects reads them: framebuffers themselves are not shared. Only one that is not multisampled can be read so.
+    /// Puts this target's picture and depth on a framebuffer of the calling thread's context, and binds it for reading: a context
+    /// that shares this one's objects reads them so, since framebuffers themselves are not shared. Only one that is not
+    /// multisampled can be read so.
     /// </summary>
-    public uint ReadableFramebuffer()
+    public void BindForReading(uint framebuffer)
     {
         if (_drawn != _resolved)
         {
             throw new InvalidOperationException("A multisampled picture is read through its own framebuffer alone.");
         }
 
-        var framebuffer = BindNewFramebuffer();
-        _gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture, 0);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+        _gl.FramebufferTexture2D(FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
         _gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, _renderbuffers[^1]);
-        return framebuffer;
+            FramebufferTarget.ReadFramebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, _renderbuffers[^1]);
     }
 
     /// <summary>Copies rows of a picture of this size, and their depth, from a framebuffer, and goes on drawing into this one.</summary>
@@ -83,6 +83,20 @@ internal sealed class RenderTarget : IDisposable
     {
         Copy(from, _drawn, bottom, top, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         Continue();
+    }
+
+    /// <summary>
+    /// Copies rows of this picture's colour into another of its size, through two framebuffers of the calling thread's context,
+    /// which may be another than the one that made both.
+    /// </summary>
+    public void CopyRowsTo(RenderTarget other, int bottom, int top, uint readFramebuffer, uint drawFramebuffer)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, readFramebuffer);
+        _gl.FramebufferTexture2D(FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, drawFramebuffer);
+        _gl.FramebufferTexture2D(
+            FramebufferTarget.DrawFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, other.Texture, 0);
+        _gl.BlitFramebuffer(0, bottom, Width, top, 0, bottom, Width, top, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
     }
 
     public SKImage ReadPicture()

@@ -5,9 +5,9 @@ using Silk.NET.OpenGL;
 namespace Tocklers.Desktop;
 
 /// <summary>
-/// Draws the lowest rows of the world's picture on a thread and context of its own, while the window's context draws the rest. A
-/// software driver shades the corners and sets up the triangles of each draw on the thread that sends it, so that two senders take
-/// about half as long as one. The share of rows moves, frame by frame, towards where both end at once.
+/// Draws the lowest rows of the world's picture, and the particles over them, on a thread and context of its own, while the window's
+/// context draws the rest. A software driver shades the corners and sets up the triangles of each draw on the thread that sends it,
+/// so that two senders take about half as long as one. The share of rows moves, frame by frame, towards where both end at once.
 /// </summary>
 internal sealed class SecondDrawer : IDisposable
 {
@@ -31,13 +31,17 @@ internal sealed class SecondDrawer : IDisposable
     private ExceptionDispatchInfo? _failure;
     private MeshPass? _meshes;
 
-    // Kept on the drawing thread.
+    // Kept on the drawing thread. It draws into two pictures by turns, so that one can be brought to the screen while it draws.
+    private readonly RenderTarget?[] _targets = new RenderTarget?[2];
     private MeshBuffers? _buffers;
-    private RenderTarget? _target;
+    private SpritePass? _sprites;
 
     // What a frame asks of the drawing thread, set before it is started and read back after it is done.
     private Shot _shot;
     private ShadowMap _shadows;
+    private SpriteVertex[] _spriteVertices = [];
+    private int _spriteCount;
+    private int _turn;
     private PixelArea _rows;
     private (int Width, int Height) _size;
     private nint _shadowsDrawn;
@@ -46,7 +50,6 @@ internal sealed class SecondDrawer : IDisposable
     private long _endedAt;
 
     // Kept on the window's thread.
-    private RenderTarget? _read;
     private uint _readFramebuffer;
     private float _share = 0.5f;
     private long _ownEnd;
@@ -94,11 +97,22 @@ internal sealed class SecondDrawer : IDisposable
         return height < 2 * RowStep ? default : new PixelArea(0, 0, width, Math.Clamp(top, RowStep, height - RowStep));
     }
 
-    /// <summary>Starts it on the rows with what <see cref="Meshes"/> sighted, once the shadow map sent before it is drawn.</summary>
-    public void Start(in Shot shot, in ShadowMap shadows, PixelArea rows, int width, int height)
+    /// <summary>
+    /// Starts it on the rows with what <see cref="Meshes"/> sighted, and the particles over them, once the shadow map sent before it
+    /// is drawn.
+    /// </summary>
+    public void Start(in Shot shot, in ShadowMap shadows, ReadOnlySpan<SpriteVertex> sprites, PixelArea rows, int width, int height)
     {
         _done.Wait();
         (_shot, _shadows, _rows, _size) = (shot, shadows, rows, (width, height));
+        if (_spriteVertices.Length < sprites.Length)
+        {
+            _spriteVertices = new SpriteVertex[Math.Max(sprites.Length, 2 * _spriteVertices.Length)];
+        }
+
+        sprites.CopyTo(_spriteVertices);
+        _spriteCount = sprites.Length;
+        _turn ^= 1;
         _shadowsDrawn = _gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
         _gl.Flush();
         _startedAt = Stopwatch.GetTimestamp();
@@ -113,23 +127,29 @@ internal sealed class SecondDrawer : IDisposable
     /// <exception cref="Exception">Whatever drawing them threw.</exception>
     public void Finish(RenderTarget world)
     {
+        var rows = Hand();
+        _gl.WaitSync(rows.Drawn, SyncBehaviorFlags.None, ulong.MaxValue);
+        _gl.DeleteSync(rows.Drawn);
+        _readFramebuffer = _readFramebuffer == 0 ? _gl.GenFramebuffer() : _readFramebuffer;
+        rows.Picture.BindForReading(_readFramebuffer);
+        world.CopyRows(_readFramebuffer, rows.Area.Bottom, rows.Area.Top);
+    }
+
+    /// <summary>
+    /// Waits until its rows are sent, and hands them over with the fence that tells when they are drawn, which the taker deletes.
+    /// Moves the share by who waited for whom.
+    /// </summary>
+    /// <exception cref="Exception">Whatever sending them threw.</exception>
+    public DrawnRows Hand()
+    {
         _done.Wait();
         _gl.DeleteSync(_shadowsDrawn);
         var failure = _failure;
         _failure = null;
         failure?.Throw();
-        _gl.WaitSync(_rowsDrawn, SyncBehaviorFlags.None, ulong.MaxValue);
-        _gl.DeleteSync(_rowsDrawn);
-
-        if (_read != _target)
-        {
-            _gl.DeleteFramebuffer(_readFramebuffer);
-            (_read, _readFramebuffer) = (_target, _target!.ReadableFramebuffer());
-        }
-
-        world.CopyRows(_readFramebuffer, _rows.Bottom, _rows.Top);
         var (own, second) = (_ownEnd - _startedAt, _endedAt - _startedAt);
         Share += ShareGain * (own - second) / Math.Max(Math.Max(own, second), 1);
+        return new DrawnRows(_targets[_turn]!, _rows, _rowsDrawn);
     }
 
     public void Dispose()
@@ -138,7 +158,11 @@ internal sealed class SecondDrawer : IDisposable
         _isStopping = true;
         _started.Release();
         _thread.Join();
-        _gl.DeleteFramebuffer(_readFramebuffer);
+        if (_readFramebuffer != 0)
+        {
+            _gl.DeleteFramebuffer(_readFramebuffer);
+        }
+
         _context.Dispose();
     }
 
@@ -149,6 +173,7 @@ internal sealed class SecondDrawer : IDisposable
         {
             _buffers = new MeshBuffers(_gl);
             _meshes = new MeshPass(_gl, _buffers, _quality);
+            _sprites = new SpritePass(_gl);
             _isReady = true;
         }
         catch (Exception exception)
@@ -181,7 +206,11 @@ internal sealed class SecondDrawer : IDisposable
             }
         }
 
-        _target?.Dispose();
+        foreach (var target in _targets)
+        {
+            target?.Dispose();
+        }
+
         _context.Release();
     }
 
@@ -190,17 +219,19 @@ internal sealed class SecondDrawer : IDisposable
         _rowsDrawn = 0;
         _gl.WaitSync(_shadowsDrawn, SyncBehaviorFlags.None, ulong.MaxValue);
 
-        if (_target == null || (_target.Width, _target.Height) != _size)
+        ref var target = ref _targets[_turn];
+        if (target == null || (target.Width, target.Height) != _size)
         {
-            _target?.Dispose();
-            _target = new RenderTarget(_gl, _size.Width, _size.Height, multisampled: false);
+            target?.Dispose();
+            target = new RenderTarget(_gl, _size.Width, _size.Height, multisampled: false);
         }
 
         _gl.ResetState();
         _gl.Enable(EnableCap.ScissorTest);
         _gl.Scissor(_rows);
-        _target.Begin(_shot.Background);
+        target.Begin(_shot.Background);
         Meshes.Send(_shot, _shadows);
+        _sprites!.Draw(_shot.Viewpoint, _spriteVertices.AsSpan(0, _spriteCount));
         _gl.Disable(EnableCap.ScissorTest);
         _buffers!.EndFrame();
 

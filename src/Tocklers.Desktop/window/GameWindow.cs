@@ -69,17 +69,19 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal bool IsMinimized => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
-    /// <summary>Draws the game as it now stands and puts it on the screen.</summary>
+    /// <summary>Draws the game as it now stands and puts it on the screen, or leaves that to the renderer's presenter.</summary>
     public void Draw()
     {
-        Renderer.Draw(Screen.Width, Screen.Height);
-        SDL_GL_SwapWindow(Handle);
+        if (!Renderer.Draw(Screen.Width, Screen.Height))
+        {
+            SDL_GL_SwapWindow(Handle);
+        }
     }
 
     /// <summary>Draws the game as it now stands and returns the picture, which the caller owns.</summary>
     public SKImage Capture()
     {
-        Renderer.Draw(Screen.Width, Screen.Height);
+        Renderer.Draw(Screen.Width, Screen.Height, mayHandOver: false);
         var picture = Renderer.ReadScreen(Screen.Width, Screen.Height);
         SDL_GL_SwapWindow(Handle);
         return picture;
@@ -94,7 +96,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Resize((int Width, int Height) size)
     {
-        _ = Renderer;
+        Renderer.Settle();
         SDL_SetWindowSize(Handle, size.Width, size.Height);
         SDL_SyncWindow(Handle);
         SDL_PumpEvents();
@@ -123,6 +125,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (_renderer != null)
         {
             SDL_GL_SetSwapInterval(1);
+            _renderer.SyncsToDisplay = true;
         }
     }
 
@@ -173,6 +176,7 @@ public sealed unsafe class GameWindow : IDisposable
                 FrameRenderer prepared = _preparedRenderer.GetAwaiter().GetResult();
                 SDL_GL_MakeCurrent(Handle, _context);
                 SDL_GL_SetSwapInterval(_syncsToDisplay ? 1 : 0);
+                prepared.SyncsToDisplay = _syncsToDisplay;
                 _renderer = prepared;
             }
 

@@ -8,6 +8,7 @@ internal sealed unsafe class SharedContext : ISharedContext
 {
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
+    private bool? _syncsToDisplay;
 
     private SharedContext(SDL_Window* window, SDL_GLContextState* context)
     {
@@ -29,6 +30,17 @@ internal sealed unsafe class SharedContext : ISharedContext
     public void MakeCurrent() => SDL_GL_MakeCurrent(_window, _context);
 
     public void Release() => SDL_GL_MakeCurrent(_window, null);
+
+    public void Swap(bool syncsToDisplay)
+    {
+        if (syncsToDisplay != _syncsToDisplay)
+        {
+            _syncsToDisplay = syncsToDisplay;
+            SDL_GL_SetSwapInterval(syncsToDisplay ? 1 : 0);
+        }
+
+        SDL_GL_SwapWindow(_window);
+    }
 
     public void Dispose() => SDL_GL_DestroyContext(_context);
 }

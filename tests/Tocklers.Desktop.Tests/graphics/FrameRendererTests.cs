@@ -14,6 +14,11 @@ public sealed class FrameRendererTests
     /// <summary>Three seconds into a round, when the runs are fighting all over the field.</summary>
     private const int FightFrameCompared = 180;
 
+    private const float MostRows = 0.9f;
+
+    /// <summary>Enough for much of a fight to have moved.</summary>
+    private const int StepsBetween = 10;
+
     /// <summary>Long enough for the second thread to have made its shaders.</summary>
     private const int ReadyingFrames = 300;
 
@@ -64,6 +69,74 @@ public sealed class FrameRendererTests
             }
         });
         Assert.True(frame > FightFrameCompared);
+    }
+
+    /// <summary>
+    /// Drawn for the presenter, by one thread and by two, and read back as the presenter brings it to the screen. Each time the
+    /// fight is some steps on, so that the picture of the world that the frame is drawn into holds another one. Some things settle
+    /// over a few frames drawn, so it is drawn until it stands still first. The presenter's context rounds the laying of the
+    /// interface over the world otherwise by a level here and there.
+    /// </summary>
+    [LinuxFact]
+    public void A_frame_that_the_presenter_brings_to_the_screen_is_the_picture_drawn_and_read_back_at_once()
+    {
+        using var fight = new StagedFight(runs: 3, enemies: 8, drawsOpening: false);
+        var frame = 0;
+        fight.PlayRound(game =>
+        {
+            game.Step();
+            if (++frame == FightFrameCompared)
+            {
+                var renderer = game.Window.Renderer;
+                var (width, height) = game.Window.PixelSize;
+                foreach (var shares in (bool[])[false, true, true])
+                {
+                    for (var tries = 0; tries < ReadyingFrames && (!renderer.HandedOverLast || renderer.SharedLastWorld != shares); tries++)
+                    {
+                        renderer.SharesWorld = shares;
+                        game.Draw();
+                    }
+
+                    Assert.True(renderer.HandedOverLast);
+                    Assert.Equal(shares, renderer.SharedLastWorld);
+                    for (var step = 0; step < StepsBetween; step++)
+                    {
+                        game.Step();
+                    }
+
+                    DrawUntilStill(game);
+
+                    // Each anew, so that the world is drawn whole, as a still frame otherwise is not. The second thread draws the
+                    // rows where the fight is.
+                    renderer.SharesWorld = shares;
+                    renderer.SecondShare = MostRows;
+                    using var shown = renderer.DrawAndReadPresented(width, height);
+                    renderer.SharesWorld = shares;
+                    using var readBack = game.Capture();
+                    Assert.NotNull(shown);
+                    Assert.Equal(0, CountDiffering(readBack, shown, levels: 1));
+                }
+            }
+        });
+        Assert.True(frame > FightFrameCompared);
+    }
+
+    private static void DrawUntilStill(GameDriver game)
+    {
+        var last = game.Capture();
+        for (var tries = 0; tries < ReadyingFrames; tries++)
+        {
+            var next = game.Capture();
+            var differing = CountDiffering(last, next, levels: 0);
+            last.Dispose();
+            last = next;
+            if (differing == 0)
+            {
+                break;
+            }
+        }
+
+        last.Dispose();
     }
 
     private static double ShareDiffering(SKImage first, SKImage second) =>

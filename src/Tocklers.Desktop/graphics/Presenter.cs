@@ -1,0 +1,197 @@
+using System.Runtime.ExceptionServices;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Tocklers.Desktop;
+
+/// <summary>
+/// Brings whole pictures of the world to the screen, with the interface over them, on a thread and context of its own. A software
+/// driver holds whoever waits for it until its rasteriser has filled in all that went before, and the rasteriser then waits for the
+/// window's thread to prepare the next frame. Here the window's thread hands a frame over once it has sent it, and goes on to the
+/// next while the rasteriser fills this one in; the screen shows each frame one frame later for it.
+/// </summary>
+internal sealed class Presenter : IDisposable
+{
+    private readonly GL _gl;
+    private readonly ISharedContext _context;
+    private readonly Thread _thread;
+    private readonly SemaphoreSlim _handed = new(0);
+    private readonly ManualResetEventSlim _presented = new(initialState: true);
+    private readonly ManualResetEventSlim _interfaceTaken = new(initialState: true);
+    private volatile bool _isStopping;
+    private volatile bool _isReady;
+    private Exception? _startFailure;
+    private ExceptionDispatchInfo? _failure;
+
+    // What the window's thread handed over, set before the frame is handed and read back after it is presented.
+    private PresentedFrame _frame;
+
+    private SKImage? _read;
+
+    // Kept on the presenting thread: framebuffers and vertex arrays belong to one context.
+    private uint _readFramebuffer;
+    private uint _drawFramebuffer;
+    private uint _noVertices;
+
+    private Presenter(GL gl, ISharedContext context)
+    {
+        (_gl, _context) = (gl, context);
+        _thread = new Thread(Run) { IsBackground = true, Name = "Presenter" };
+        _thread.Start();
+    }
+
+    /// <summary>Whether its context is made, so that it can take the next frame.</summary>
+    public bool IsReady
+    {
+        get
+        {
+            if (!_isReady && !_thread.IsAlive && _startFailure is { } failure)
+            {
+                _startFailure = null;
+                Log.Warning($"Each frame is brought to the screen by the thread that draws it: a presenting thread could not start ({failure.Message}).");
+            }
+
+            return _isReady;
+        }
+    }
+
+    /// <summary>Whether it waits for the display's refresh before it shows a frame.</summary>
+    public bool SyncsToDisplay { get; set; }
+
+    /// <summary>Whether it reads back the next frame that it brings to the screen, for <see cref="TakeRead"/>.</summary>
+    public bool ReadsNext { get; set; }
+
+    /// <summary>Only where the driver holds the calling thread for its rasteriser does a presenter pay.</summary>
+    public static Presenter? Open(GL gl, GraphicsQuality quality, Func<ISharedContext?>? openShared) =>
+        quality.IsFrugal && openShared?.Invoke() is { } context ? new Presenter(gl, context) : null;
+
+    /// <summary>Waits for the last frame to be on the screen, and hands this one over.</summary>
+    /// <exception cref="Exception">Whatever bringing the last frame to the screen threw.</exception>
+    public void Present(in PresentedFrame frame)
+    {
+        Settle();
+        _frame = frame;
+        _interfaceTaken.Reset();
+        _presented.Reset();
+        _handed.Release();
+    }
+
+    /// <summary>Waits until the interface of the frame last handed over has been sent, so that the next one may be painted.</summary>
+    public void WaitForInterface() => _interfaceTaken.Wait();
+
+    /// <summary>Waits until the frame last handed over is on the screen, and all that it drew from may be drawn into again.</summary>
+    /// <exception cref="Exception">Whatever bringing it to the screen threw.</exception>
+    public void Settle()
+    {
+        _presented.Wait();
+        var failure = _failure;
+        _failure = null;
+        failure?.Throw();
+    }
+
+    /// <summary>The picture that it read back, once the frame is on the screen, which the caller then owns.</summary>
+    public SKImage? TakeRead()
+    {
+        Settle();
+        var read = _read;
+        _read = null;
+        return read;
+    }
+
+    public void Dispose()
+    {
+        _presented.Wait();
+        _isStopping = true;
+        _handed.Release();
+        _thread.Join();
+        _context.Dispose();
+    }
+
+    private void Run()
+    {
+        _context.MakeCurrent();
+        try
+        {
+            _readFramebuffer = _gl.GenFramebuffer();
+            _drawFramebuffer = _gl.GenFramebuffer();
+            _noVertices = _gl.GenVertexArray();
+            _isReady = true;
+        }
+        catch (Exception exception)
+        {
+            _startFailure = exception;
+            _context.Release();
+            return;
+        }
+
+        while (true)
+        {
+            _handed.Wait();
+            if (_isStopping)
+            {
+                break;
+            }
+
+            try
+            {
+                Show(_frame);
+            }
+            catch (Exception exception)
+            {
+                _failure = ExceptionDispatchInfo.Capture(exception);
+            }
+            finally
+            {
+                _frame = default;
+                _interfaceTaken.Set();
+                _presented.Set();
+            }
+        }
+
+        _gl.DeleteFramebuffers([_readFramebuffer, _drawFramebuffer]);
+        _gl.DeleteVertexArray(_noVertices);
+        _context.Release();
+    }
+
+    private void Show(in PresentedFrame frame)
+    {
+        try
+        {
+            // The interface was painted meanwhile; once its pixels are sent, the window's thread may paint the next frame's.
+            frame.Interface.Take();
+            _interfaceTaken.Set();
+
+            // Other contexts drew the world, and only their fences tell this one when it is done.
+            _gl.ClientWaitSync(frame.WorldDrawn, SyncObjectMask.Bit, ulong.MaxValue);
+            if (frame.Rows is { } rows)
+            {
+                _gl.ClientWaitSync(rows.Drawn, SyncObjectMask.Bit, ulong.MaxValue);
+                rows.Picture.CopyRowsTo(frame.World, rows.Area.Bottom, rows.Area.Top, _readFramebuffer, _drawFramebuffer);
+            }
+
+            frame.Interface.Cover(frame.World, frame.SmoothsWorld, _noVertices);
+            if (ReadsNext)
+            {
+                _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+                _read = _gl.ReadPicture(frame.World.Width, frame.World.Height, SKAlphaType.Opaque);
+            }
+
+            _context.Swap(SyncsToDisplay);
+        }
+        finally
+        {
+            _gl.DeleteSync(frame.WorldDrawn);
+            if (frame.Rows is { } sent)
+            {
+                _gl.DeleteSync(sent.Drawn);
+            }
+        }
+    }
+}
+
+/// <summary>Rows of the world drawn into a picture of its own, to be copied into the world's picture once their fence is passed.</summary>
+internal readonly record struct DrawnRows(RenderTarget Picture, PixelArea Area, nint Drawn);
+
+/// <summary>A frame whose world is sent, to be brought to the screen once it is drawn, with the interface that was noted for it.</summary>
+internal readonly record struct PresentedFrame(
+    RenderTarget World, nint WorldDrawn, DrawnRows? Rows, InterfacePass Interface, bool SmoothsWorld);
