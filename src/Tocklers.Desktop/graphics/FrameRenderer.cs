@@ -180,8 +180,8 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
     /// The world's picture is kept from frame to frame, and drawn again only where it has changed, when that is little. One drawn
     /// whole, outside a rewind, goes to the screen as it is and has its edges smoothed by the draw that lays the interface over it: on a
     /// software driver every pass over the whole screen lengthens the wait at the end of a frame. The picture of the screen then lags
-    /// behind, and catches up when it is next needed. Such a frame is handed to the presenter where it may be, into the other picture
-    /// of the world than the one on the screen.
+    /// behind, and catches up when it is next needed. A frame drawn whole is handed to the presenter where it may be, drawn into the
+    /// other picture of the world than the one on the screen.
     /// </summary>
     /// <returns>The world's picture, and whether its edges are still to be smoothed.</returns>
     private (RenderTarget Picture, bool IsRough) DrawWorld(
@@ -192,35 +192,41 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         var picture = PicturesOfSize(width, height);
         var rewindWeight = ScreenEffect.CurrentWeight;
         var changesOnly = _changes.FindAreas(items, shot, sprites, width, height) && rewindWeight == 0;
-        if (mayHandOver && !changesOnly && rewindWeight == 0)
+        RenderTarget world;
+        if (mayHandOver && !changesOnly)
         {
             _gl.ResetState();
             _latestWorld ^= 1;
-            var spare = _worlds[_latestWorld] ??= NewWorld(width, height);
-            DrawWhole(items, shot, sprites, spare, handsOver: true);
-            _pictureLags = true;
+            world = _worlds[_latestWorld] ??= NewWorld(width, height);
+            RewoundWorld? rewound = rewindWeight > 0 ? new(_screen, new Rewind(rewindWeight, Time.UnscaledElapsed), picture) : null;
+            DrawWhole(items, shot, sprites, world, new PresentedFrame(world, 0, null, rewound, _interface, _quality.IsFrugal));
             HandedOverLast = true;
-            return (spare, IsRough: _quality.IsFrugal);
         }
-
-        Settle();
-        _gl.ResetState();
-        var world = _worlds[_latestWorld]!;
-        if (changesOnly)
+        else
         {
-            BeginInterface(width, height);
-            DrawChanges(items, shot, sprites, world, picture);
-            return (picture, IsRough: false);
+            Settle();
+            _gl.ResetState();
+            world = _worlds[_latestWorld]!;
+            if (changesOnly)
+            {
+                BeginInterface(width, height);
+                DrawChanges(items, shot, sprites, world, picture);
+                return (picture, IsRough: false);
+            }
+
+            DrawWhole(items, shot, sprites, world, handedOver: null);
+            if (rewindWeight > 0)
+            {
+                _screen.Draw(world, rewindWeight, picture);
+            }
         }
 
-        DrawWhole(items, shot, sprites, world, handsOver: false);
         if (rewindWeight == 0)
         {
             _pictureLags = true;
             return (world, IsRough: _quality.IsFrugal);
         }
 
-        _screen.Draw(world, rewindWeight, picture);
         _pictureLags = false;
         _changes.Forget();
         return (picture, IsRough: false);
@@ -236,8 +242,9 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
     /// <summary>
     /// All of the world into its picture, particles included; where a second drawer is ready, it draws the lowest rows meanwhile.
     /// </summary>
-    /// <param name="handsOver">Hands the frame to the presenter once it is sent, instead of waiting for it to be drawn.</param>
-    private void DrawWhole(ReadOnlySpan<DrawItem> items, in Shot shot, ReadOnlySpan<SpriteVertex> sprites, RenderTarget world, bool handsOver)
+    /// <param name="handedOver">The frame to hand to the presenter once it is sent, instead of waiting for it to be drawn.</param>
+    private void DrawWhole(
+        ReadOnlySpan<DrawItem> items, in Shot shot, ReadOnlySpan<SpriteVertex> sprites, RenderTarget world, PresentedFrame? handedOver)
     {
         var lower = SharesWorld && _second!.IsReady ? _second.Rows(world.Width, world.Height) : default;
         SharedLastWorld = !lower.IsEmpty;
@@ -247,9 +254,9 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
             DrawMeshes(items, shot, world, _quality.FacetErrorPixels);
             _sprites.Draw(shot.Viewpoint, sprites);
             world.Resolve();
-            if (handsOver)
+            if (handedOver is { } alone)
             {
-                _presenter!.Present(new PresentedFrame(world, SentNow(), Rows: null, _interface, SmoothsWorld: _quality.IsFrugal));
+                _presenter!.Present(alone with { WorldDrawn = SentNow() });
             }
 
             return;
@@ -269,13 +276,13 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         _sprites.Draw(viewpoint, sprites);
         _gl.Disable(EnableCap.ScissorTest);
         _second.OwnRowsSent();
-        var drawn = handsOver ? SentNow() : 0;
+        var drawn = handedOver != null ? SentNow() : 0;
 
         // Noting what the interface shows takes this thread a while, which it would otherwise spend waiting for the other rows.
         BeginInterface(world.Width, world.Height);
-        if (handsOver)
+        if (handedOver is { } shared)
         {
-            _presenter!.Present(new PresentedFrame(world, drawn, _second.Hand(), _interface, SmoothsWorld: _quality.IsFrugal));
+            _presenter!.Present(shared with { WorldDrawn = drawn, Rows = _second.Hand() });
             return;
         }
 

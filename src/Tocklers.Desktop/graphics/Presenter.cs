@@ -5,10 +5,10 @@ using SkiaSharp;
 namespace Tocklers.Desktop;
 
 /// <summary>
-/// Brings whole pictures of the world to the screen, with the interface over them, on a thread and context of its own. A software
-/// driver holds whoever waits for it until its rasteriser has filled in all that went before, and the rasteriser then waits for the
-/// window's thread to prepare the next frame. Here the window's thread hands a frame over once it has sent it, and goes on to the
-/// next while the rasteriser fills this one in; the screen shows each frame one frame later for it.
+/// Brings whole pictures of the world to the screen, with a rewind's look and the interface over them, on a thread and context of its
+/// own. A software driver holds whoever waits for it until its rasteriser has filled in all that went before, and the rasteriser then
+/// waits for the window's thread to prepare the next frame. Here the window's thread hands a frame over once it has sent it, and goes
+/// on to the next while the rasteriser fills this one in; the screen shows each frame one frame later for it.
 /// </summary>
 internal sealed class Presenter : IDisposable
 {
@@ -169,7 +169,15 @@ internal sealed class Presenter : IDisposable
                 rows.Picture.CopyRowsTo(frame.World, rows.Area.Bottom, rows.Area.Top, _readFramebuffer, _drawFramebuffer);
             }
 
-            frame.Interface.Cover(frame.World, frame.SmoothsWorld, _noVertices);
+            var (shown, smooths) = (frame.World, frame.SmoothsWorld);
+            if (frame.Rewound is { } rewound)
+            {
+                rewound.Picture.ContinueThrough(_drawFramebuffer);
+                rewound.Screen.DrawRewind(frame.World, rewound.Rewind, _noVertices);
+                (shown, smooths) = (rewound.Picture, false);
+            }
+
+            frame.Interface.Cover(shown, smooths, _noVertices);
             if (ReadsNext)
             {
                 _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
@@ -192,6 +200,9 @@ internal sealed class Presenter : IDisposable
 /// <summary>Rows of the world drawn into a picture of its own, to be copied into the world's picture once their fence is passed.</summary>
 internal readonly record struct DrawnRows(RenderTarget Picture, PixelArea Area, nint Drawn);
 
+/// <summary>The look of a rewind, to be laid over the world into the picture of the screen.</summary>
+internal readonly record struct RewoundWorld(ScreenPass Screen, Rewind Rewind, RenderTarget Picture);
+
 /// <summary>A frame whose world is sent, to be brought to the screen once it is drawn, with the interface that was noted for it.</summary>
 internal readonly record struct PresentedFrame(
-    RenderTarget World, nint WorldDrawn, DrawnRows? Rows, InterfacePass Interface, bool SmoothsWorld);
+    RenderTarget World, nint WorldDrawn, DrawnRows? Rows, RewoundWorld? Rewound, InterfacePass Interface, bool SmoothsWorld);

@@ -72,8 +72,7 @@ internal sealed class RenderTarget : IDisposable
             throw new InvalidOperationException("A multisampled picture is read through its own framebuffer alone.");
         }
 
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
-        _gl.FramebufferTexture2D(FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
+        Attach(FramebufferTarget.ReadFramebuffer, framebuffer);
         _gl.FramebufferRenderbuffer(
             FramebufferTarget.ReadFramebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, _renderbuffers[^1]);
     }
@@ -91,12 +90,16 @@ internal sealed class RenderTarget : IDisposable
     /// </summary>
     public void CopyRowsTo(RenderTarget other, int bottom, int top, uint readFramebuffer, uint drawFramebuffer)
     {
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, readFramebuffer);
-        _gl.FramebufferTexture2D(FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
-        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, drawFramebuffer);
-        _gl.FramebufferTexture2D(
-            FramebufferTarget.DrawFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, other.Texture, 0);
+        Attach(FramebufferTarget.ReadFramebuffer, readFramebuffer);
+        other.Attach(FramebufferTarget.DrawFramebuffer, drawFramebuffer);
         _gl.BlitFramebuffer(0, bottom, Width, top, 0, bottom, Width, top, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+    }
+
+    /// <summary>Draws on into this picture's colour through a framebuffer of the calling thread's context, which may be another.</summary>
+    public void ContinueThrough(uint framebuffer)
+    {
+        Attach(FramebufferTarget.Framebuffer, framebuffer);
+        _gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
     public SKImage ReadPicture()
@@ -110,6 +113,12 @@ internal sealed class RenderTarget : IDisposable
         _gl.DeleteFramebuffers([_drawn, _resolved]);
         _gl.DeleteRenderbuffers([.. _renderbuffers]);
         _gl.DeleteTexture(Texture);
+    }
+
+    private void Attach(FramebufferTarget target, uint framebuffer)
+    {
+        _gl.BindFramebuffer(target, framebuffer);
+        _gl.FramebufferTexture2D(target, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
     }
 
     private uint BindNewFramebuffer()

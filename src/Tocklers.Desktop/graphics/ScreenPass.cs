@@ -16,15 +16,14 @@ internal sealed class ScreenPass(GL gl, bool smoothsEdges)
     {
         if (rewindWeight > 0)
         {
-            _rewind.Use();
-            _rewind.Set("weight", rewindWeight);
-            _rewind.Set("seconds", Time.UnscaledElapsed % ClockWrapSeconds);
-            Cover(world, _rewind, picture);
+            picture.Continue();
+            DrawRewind(world, new Rewind(rewindWeight, Time.UnscaledElapsed), _noVertices);
         }
         else if (smoothsEdges)
         {
             _smooth.Use();
-            Cover(world, _smooth, picture);
+            picture.Continue();
+            Cover(world, _smooth, _noVertices);
         }
         else
         {
@@ -32,14 +31,28 @@ internal sealed class ScreenPass(GL gl, bool smoothsEdges)
         }
     }
 
-    private void Cover(RenderTarget world, ShaderProgram shader, RenderTarget picture)
+    /// <summary>
+    /// Lays the look of a rewind over the world into the picture that is bound for drawing, in the calling thread's context.
+    /// </summary>
+    /// <param name="noVertices">A vertex array of that context, which has none: they are not shared.</param>
+    public void DrawRewind(RenderTarget world, in Rewind rewind, uint noVertices)
+    {
+        _rewind.Use();
+        _rewind.Set("weight", rewind.Weight);
+        _rewind.Set("seconds", rewind.Seconds % ClockWrapSeconds);
+        Cover(world, _rewind, noVertices);
+    }
+
+    private void Cover(RenderTarget world, ShaderProgram shader, uint noVertices)
     {
         shader.Set("texel", Vector2.One / new Vector2(world.Width, world.Height));
-        picture.Continue();
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gl.BindTexture(TextureTarget.Texture2D, world.Texture);
-        gl.BindVertexArray(_noVertices);
+        gl.BindVertexArray(noVertices);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 }
+
+/// <summary>How far a rewind's look has come in, and its clock, which moves its dial.</summary>
+internal readonly record struct Rewind(float Weight, float Seconds);
