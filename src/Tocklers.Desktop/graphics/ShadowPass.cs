@@ -5,6 +5,8 @@ namespace Tocklers.Desktop;
 /// <summary>
 /// Draws what the sun sees into a depth map, from which the meshes learn where they lie in shadow. The still scenery's depth is
 /// kept in a wider map between frames, and each frame's map starts as a copy of it. The casters are sent together, in one draw.
+/// The copy is drawn, and whole frames take two maps by turns: a software driver holds a copy made otherwise, or one into a map still
+/// being drawn from, until it has filled in all that went before.
 /// </summary>
 internal sealed class ShadowPass
 {
@@ -18,18 +20,30 @@ internal sealed class ShadowPass
 
     private readonly GL _gl;
     private readonly ShaderProgram _shader;
-    private readonly DepthTarget _frame;
+    private readonly ShaderProgram _copyShader;
+    private readonly uint _rawDepth;
+    private readonly uint _noVertices;
+    private readonly DepthTarget[] _frames;
     private readonly DepthTarget _kept;
     private readonly SceneryShadow _scenery;
     private readonly CasterBatch _casters = new();
     private readonly StreamedTriangles<Vector3> _sent;
     private readonly int _pixels;
+    private int _turn;
 
     public ShadowPass(GL gl, int pixels)
     {
         (_gl, _pixels) = (gl, pixels);
         _shader = new ShaderProgram(gl, "depth.vert", "depth.frag");
-        _frame = new DepthTarget(gl, pixels);
+        _copyShader = new ShaderProgram(gl, "screen.vert", "kept-depth.frag");
+        _noVertices = gl.GenVertexArray();
+
+        // The maps compare depths when they are sampled for shadow; the copy reads them as they are.
+        _rawDepth = gl.GenSampler();
+        gl.SamplerParameter(_rawDepth, SamplerParameterI.CompareMode, (int)GLEnum.None);
+        gl.SamplerParameter(_rawDepth, SamplerParameterI.MinFilter, (int)GLEnum.Nearest);
+        gl.SamplerParameter(_rawDepth, SamplerParameterI.MagFilter, (int)GLEnum.Nearest);
+        _frames = [new DepthTarget(gl, pixels), new DepthTarget(gl, pixels)];
         _kept = new DepthTarget(gl, pixels + (2 * (pixels / WideMarginShare)));
         _scenery = new SceneryShadow(_kept.Pixels);
         _sent = new StreamedTriangles<Vector3>(gl, typeof(Vector3));
@@ -53,13 +67,13 @@ internal sealed class ShadowPass
             DrawScenery();
         }
 
-        _frame.Bind();
+        _turn ^= isWhole ? 1 : 0;
+        var frame = _frames[_turn];
+        frame.Bind();
         var isSceneryKept = isWhole && _scenery.Corner != null;
         if (isSceneryKept && _scenery.Corner is var (x, y))
         {
-            _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _kept.Framebuffer);
-            _gl.BlitFramebuffer(
-                x, y, x + _pixels, y + _pixels, 0, 0, _pixels, _pixels, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+            CopyKept(x, y);
         }
         else
         {
@@ -78,7 +92,24 @@ internal sealed class ShadowPass
 
         DrawCasters(sunView);
 
-        return new ShadowMap(_frame.Texture, sunView.ViewProjection, 1f / _pixels);
+        return new ShadowMap(frame.Texture, sunView.ViewProjection, 1f / _pixels);
+    }
+
+    /// <summary>Draws the kept map's depth from a corner of it into the bound map, whole.</summary>
+    private void CopyKept(int x, int y)
+    {
+        _copyShader.Use();
+        _copyShader.Set("corner", new Vector2(x, y));
+        _gl.Disable(EnableCap.CullFace);
+        _gl.DepthFunc(DepthFunction.Always);
+        _gl.BindTexture(TextureTarget.Texture2D, _kept.Texture);
+        _gl.BindSampler(0, _rawDepth);
+        _gl.BindVertexArray(_noVertices);
+        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        _gl.BindSampler(0, 0);
+        _gl.DepthFunc(DepthFunction.Lequal);
+        _gl.Enable(EnableCap.CullFace);
+        _shader.Use();
     }
 
     private void DrawScenery()
