@@ -11,7 +11,6 @@ public sealed class FrameRendererTests
 
     private const int ToleratedLevels = 8;
 
-    /// <summary>Three seconds into a round, when the runs are fighting all over the field.</summary>
     private const int FightFrameCompared = 180;
 
     private const float MostRows = 0.9f;
@@ -39,37 +38,28 @@ public sealed class FrameRendererTests
     }
 
     [LinuxFact]
-    public void A_world_drawn_in_part_by_a_second_thread_is_the_picture_that_one_thread_draws()
-    {
-        using var fight = new StagedFight(runs: 3, enemies: 8, drawsOpening: false);
-        var frame = 0;
-        fight.PlayRound(game =>
+    public void A_world_drawn_in_part_by_a_second_thread_is_the_picture_that_one_thread_draws() =>
+        InAFight(game =>
         {
-            game.Step();
-            if (++frame == FightFrameCompared)
+            var renderer = game.Window.Renderer;
+            for (var tries = 0; tries < ReadyingFrames && !renderer.SharedLastWorld; tries++)
             {
-                var renderer = game.Window.Renderer;
-                for (var tries = 0; tries < ReadyingFrames && !renderer.SharedLastWorld; tries++)
-                {
-                    renderer.SharesWorld = true;
-                    game.Draw();
-                }
+                renderer.SharesWorld = true;
+                game.Draw();
+            }
 
-                renderer.SharesWorld = false;
-                using var alone = game.Capture();
-                Assert.False(renderer.SharedLastWorld);
-                foreach (var share in (float[])[0.2f, 0.5f, 0.8f])
-                {
-                    renderer.SharesWorld = true;
-                    renderer.SecondShare = share;
-                    using var shared = game.Capture();
-                    Assert.True(renderer.SharedLastWorld);
-                    Assert.Equal(0, CountDiffering(alone, shared, levels: 0));
-                }
+            renderer.SharesWorld = false;
+            using var alone = game.Capture();
+            Assert.False(renderer.SharedLastWorld);
+            foreach (var share in (float[])[0.2f, 0.5f, 0.8f])
+            {
+                renderer.SharesWorld = true;
+                renderer.SecondShare = share;
+                using var shared = game.Capture();
+                Assert.True(renderer.SharedLastWorld);
+                Assert.Equal(0, CountDiffering(alone, shared, levels: 0));
             }
         });
-        Assert.True(frame > FightFrameCompared);
-    }
 
     /// <summary>
     /// Drawn for the presenter, by one thread and by two, and read back as the presenter brings it to the screen. Each time the
@@ -78,7 +68,42 @@ public sealed class FrameRendererTests
     /// interface over the world otherwise by a level here and there.
     /// </summary>
     [LinuxFact]
-    public void A_frame_that_the_presenter_brings_to_the_screen_is_the_picture_drawn_and_read_back_at_once()
+    public void A_frame_that_the_presenter_brings_to_the_screen_is_the_picture_drawn_and_read_back_at_once() =>
+        InAFight(game =>
+        {
+            var renderer = game.Window.Renderer;
+            var (width, height) = game.Window.PixelSize;
+            foreach (var shares in (bool[])[false, true, true])
+            {
+                for (var tries = 0; tries < ReadyingFrames && (!renderer.HandedOverLast || renderer.SharedLastWorld != shares); tries++)
+                {
+                    renderer.SharesWorld = shares;
+                    game.Draw();
+                }
+
+                Assert.True(renderer.HandedOverLast);
+                Assert.Equal(shares, renderer.SharedLastWorld);
+                for (var step = 0; step < StepsBetween; step++)
+                {
+                    game.Step();
+                }
+
+                DrawUntilStill(game);
+
+                // Each anew, so that the world is drawn whole, as a still frame otherwise is not. The second thread draws the
+                // rows where the fight is.
+                renderer.SharesWorld = shares;
+                renderer.SecondShare = MostRows;
+                using var shown = renderer.DrawAndReadPresented(width, height);
+                renderer.SharesWorld = shares;
+                using var readBack = game.Capture();
+                Assert.NotNull(shown);
+                Assert.Equal(0, CountDiffering(readBack, shown, levels: 1));
+            }
+        });
+
+    /// <summary>Checks the drawing three seconds into a round, when the runs are fighting all over the field.</summary>
+    private static void InAFight(Action<GameDriver> check)
     {
         using var fight = new StagedFight(runs: 3, enemies: 8, drawsOpening: false);
         var frame = 0;
@@ -87,35 +112,7 @@ public sealed class FrameRendererTests
             game.Step();
             if (++frame == FightFrameCompared)
             {
-                var renderer = game.Window.Renderer;
-                var (width, height) = game.Window.PixelSize;
-                foreach (var shares in (bool[])[false, true, true])
-                {
-                    for (var tries = 0; tries < ReadyingFrames && (!renderer.HandedOverLast || renderer.SharedLastWorld != shares); tries++)
-                    {
-                        renderer.SharesWorld = shares;
-                        game.Draw();
-                    }
-
-                    Assert.True(renderer.HandedOverLast);
-                    Assert.Equal(shares, renderer.SharedLastWorld);
-                    for (var step = 0; step < StepsBetween; step++)
-                    {
-                        game.Step();
-                    }
-
-                    DrawUntilStill(game);
-
-                    // Each anew, so that the world is drawn whole, as a still frame otherwise is not. The second thread draws the
-                    // rows where the fight is.
-                    renderer.SharesWorld = shares;
-                    renderer.SecondShare = MostRows;
-                    using var shown = renderer.DrawAndReadPresented(width, height);
-                    renderer.SharesWorld = shares;
-                    using var readBack = game.Capture();
-                    Assert.NotNull(shown);
-                    Assert.Equal(0, CountDiffering(readBack, shown, levels: 1));
-                }
+                check(game);
             }
         });
         Assert.True(frame > FightFrameCompared);
