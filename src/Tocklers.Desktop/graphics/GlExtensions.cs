@@ -31,6 +31,31 @@ internal static unsafe class GlExtensions
         return texture;
     }
 
+    /// <summary>
+    /// Gives the bound buffer new storage and writes the items into it. The old storage stays with the draws that still read it,
+    /// and since nothing reads the new one yet, it is written without asking the driver whether it is in use: a software driver
+    /// would otherwise look through all of its unfinished work first.
+    /// </summary>
+    public static void StreamTo<T>(this GL gl, BufferTargetARB target, ReadOnlySpan<T> items) where T : unmanaged
+    {
+        var bytes = (nuint)(items.Length * sizeof(T));
+        gl.BufferData(target, bytes, null, BufferUsageARB.StreamDraw);
+        if (bytes == 0)
+        {
+            return;
+        }
+
+        var into = gl.MapBufferRange(target, 0, bytes, MapBufferAccessMask.WriteBit | MapBufferAccessMask.UnsynchronizedBit);
+        if (into == null)
+        {
+            gl.BufferSubData(target, 0, items);
+            return;
+        }
+
+        MemoryMarshal.AsBytes(items).CopyTo(new Span<byte>(into, (int)bytes));
+        gl.UnmapBuffer(target);
+    }
+
     public static void SetTextureOption(this GL gl, TextureParameterName option, GLEnum value) =>
         gl.TexParameter(TextureTarget.Texture2D, option, (int)value);
 

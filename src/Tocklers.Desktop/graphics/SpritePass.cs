@@ -50,7 +50,7 @@ internal sealed class SpritePass
         _gl.BindTexture(TextureTarget.Texture2D, _atlas);
         _gl.BindVertexArray(_vertexArray);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        _gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
+        _gl.StreamTo(BufferTargetARB.ArrayBuffer, vertices);
         _gl.Disable(EnableCap.CullFace);
         _gl.Enable(EnableCap.Blend);
         _gl.DepthMask(false);

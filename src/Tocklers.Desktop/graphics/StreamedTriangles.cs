@@ -28,8 +28,8 @@ internal sealed class StreamedTriangles<TVertex> where TVertex : unmanaged
     {
         _gl.BindVertexArray(_vertexArray);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _corners);
-        _gl.BufferData(BufferTargetARB.ArrayBuffer, corners, BufferUsageARB.StreamDraw);
-        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, triangles, BufferUsageARB.StreamDraw);
+        _gl.StreamTo(BufferTargetARB.ArrayBuffer, corners);
+        _gl.StreamTo(BufferTargetARB.ElementArrayBuffer, triangles);
         var triangleCount = triangles.Length / 3;
         for (var piece = 0; piece < pieces; piece++)
         {
