@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -14,14 +13,8 @@ internal sealed class Presenter : IDisposable
 {
     private readonly GL _gl;
     private readonly ISharedContext _context;
-    private readonly Thread _thread;
-    private readonly SemaphoreSlim _handed = new(0);
-    private readonly ManualResetEventSlim _presented = new(initialState: true);
+    private readonly ContextThread _worker;
     private readonly ManualResetEventSlim _interfaceTaken = new(initialState: true);
-    private volatile bool _isStopping;
-    private volatile bool _isReady;
-    private Exception? _startFailure;
-    private ExceptionDispatchInfo? _failure;
 
     // What the window's thread handed over, set before the frame is handed and read back after it is presented.
     private PresentedFrame _frame;
@@ -36,24 +29,12 @@ internal sealed class Presenter : IDisposable
     private Presenter(GL gl, ISharedContext context)
     {
         (_gl, _context) = (gl, context);
-        _thread = new Thread(Run) { IsBackground = true, Name = "Presenter" };
-        _thread.Start();
+        _worker = new ContextThread(
+            "Presenter", context, Prepare, Show, CleanUp, "Each frame is brought to the screen by the thread that draws it");
     }
 
     /// <summary>Whether its context is made, so that it can take the next frame.</summary>
-    public bool IsReady
-    {
-        get
-        {
-            if (!_isReady && !_thread.IsAlive && _startFailure is { } failure)
-            {
-                _startFailure = null;
-                Log.Warning($"Each frame is brought to the screen by the thread that draws it: a presenting thread could not start ({failure.Message}).");
-            }
-
-            return _isReady;
-        }
-    }
+    public bool IsReady => _worker.IsReady;
 
     /// <summary>Whether it waits for the display's refresh before it shows a frame.</summary>
     public bool SyncsToDisplay { get; set; }
@@ -72,8 +53,7 @@ internal sealed class Presenter : IDisposable
         Settle();
         _frame = frame;
         _interfaceTaken.Reset();
-        _presented.Reset();
-        _handed.Release();
+        _worker.Hand();
     }
 
     /// <summary>Waits until the interface of the frame last handed over has been sent, so that the next one may be painted.</summary>
@@ -81,13 +61,7 @@ internal sealed class Presenter : IDisposable
 
     /// <summary>Waits until the frame last handed over is on the screen, and all that it drew from may be drawn into again.</summary>
     /// <exception cref="Exception">Whatever bringing it to the screen threw.</exception>
-    public void Settle()
-    {
-        _presented.Wait();
-        var failure = _failure;
-        _failure = null;
-        failure?.Throw();
-    }
+    public void Settle() => _worker.Wait();
 
     /// <summary>The picture that it read back, once the frame is on the screen, which the caller then owns.</summary>
     public SKImage? TakeRead()
@@ -98,63 +72,24 @@ internal sealed class Presenter : IDisposable
         return read;
     }
 
-    public void Dispose()
+    public void Dispose() => _worker.Dispose();
+
+    private void Prepare()
     {
-        _presented.Wait();
-        _isStopping = true;
-        _handed.Release();
-        _thread.Join();
-        _context.Dispose();
+        _readFramebuffer = _gl.GenFramebuffer();
+        _drawFramebuffer = _gl.GenFramebuffer();
+        _noVertices = _gl.GenVertexArray();
     }
 
-    private void Run()
+    private void CleanUp()
     {
-        _context.MakeCurrent();
-        try
-        {
-            _readFramebuffer = _gl.GenFramebuffer();
-            _drawFramebuffer = _gl.GenFramebuffer();
-            _noVertices = _gl.GenVertexArray();
-            _isReady = true;
-        }
-        catch (Exception exception)
-        {
-            _startFailure = exception;
-            _context.Release();
-            return;
-        }
-
-        while (true)
-        {
-            _handed.Wait();
-            if (_isStopping)
-            {
-                break;
-            }
-
-            try
-            {
-                Show(_frame);
-            }
-            catch (Exception exception)
-            {
-                _failure = ExceptionDispatchInfo.Capture(exception);
-            }
-            finally
-            {
-                _frame = default;
-                _interfaceTaken.Set();
-                _presented.Set();
-            }
-        }
-
         _gl.DeleteFramebuffers([_readFramebuffer, _drawFramebuffer]);
         _gl.DeleteVertexArray(_noVertices);
-        _context.Release();
     }
 
-    private void Show(in PresentedFrame frame)
+    private void Show()
     {
+        var frame = _frame;
         try
         {
             // The interface was painted meanwhile; once its pixels are sent, the window's thread may paint the next frame's.
@@ -193,6 +128,9 @@ internal sealed class Presenter : IDisposable
             {
                 _gl.DeleteSync(sent.Drawn);
             }
+
+            _frame = default;
+            _interfaceTaken.Set();
         }
     }
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.ExceptionServices;
 using Silk.NET.OpenGL;
 
 namespace Tocklers.Desktop;
@@ -22,13 +21,7 @@ internal sealed class SecondDrawer : IDisposable
 
     private readonly GL _gl;
     private readonly GraphicsQuality _quality;
-    private readonly ISharedContext _context;
-    private readonly Thread _thread;
-    private readonly SemaphoreSlim _started = new(0);
-    private readonly ManualResetEventSlim _done = new(initialState: true);
-    private volatile bool _isReady;
-    private volatile bool _isStopping;
-    private ExceptionDispatchInfo? _failure;
+    private readonly ContextThread _worker;
     private MeshPass? _meshes;
 
     // Kept on the drawing thread. It draws into two pictures by turns, so that one can be brought to the screen while it draws.
@@ -56,25 +49,12 @@ internal sealed class SecondDrawer : IDisposable
 
     private SecondDrawer(GL gl, GraphicsQuality quality, ISharedContext context)
     {
-        (_gl, _quality, _context) = (gl, quality, context);
-        _thread = new Thread(Run) { IsBackground = true, Name = "Second drawer" };
-        _thread.Start();
+        (_gl, _quality) = (gl, quality);
+        _worker = new ContextThread("Second drawer", context, Prepare, DrawRows, CleanUp, "The world is drawn by one thread alone");
     }
 
     /// <summary>Whether its own shaders are made, so that it can take its rows of the next frame.</summary>
-    public bool IsReady
-    {
-        get
-        {
-            if (!_isReady && !_thread.IsAlive && _failure is { } failure)
-            {
-                _failure = null;
-                Log.Warning($"The world is drawn by one thread alone: a second one could not start ({failure.SourceException.Message}).");
-            }
-
-            return _isReady;
-        }
-    }
+    public bool IsReady => _worker.IsReady;
 
     /// <summary>Its own pass, whose sighting is done on the window's thread, since the cuts of the meshes are made there.</summary>
     public MeshPass Meshes => _meshes ?? throw new InvalidOperationException("The second drawer is not ready.");
@@ -103,7 +83,7 @@ internal sealed class SecondDrawer : IDisposable
     /// </summary>
     public void Start(in Shot shot, in ShadowMap shadows, ReadOnlySpan<SpriteVertex> sprites, PixelArea rows, int width, int height)
     {
-        _done.Wait();
+        _worker.Wait();
         (_shot, _shadows, _rows, _size) = (shot, shadows, rows, (width, height));
         if (_spriteVertices.Length < sprites.Length)
         {
@@ -116,8 +96,7 @@ internal sealed class SecondDrawer : IDisposable
         _shadowsDrawn = _gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
         _gl.Flush();
         _startedAt = Stopwatch.GetTimestamp();
-        _done.Reset();
-        _started.Release();
+        _worker.Hand();
     }
 
     /// <summary>Notes that the window's thread has sent its own rows, which the share is weighed by.</summary>
@@ -142,11 +121,15 @@ internal sealed class SecondDrawer : IDisposable
     /// <exception cref="Exception">Whatever sending them threw.</exception>
     public DrawnRows Hand()
     {
-        _done.Wait();
-        _gl.DeleteSync(_shadowsDrawn);
-        var failure = _failure;
-        _failure = null;
-        failure?.Throw();
+        try
+        {
+            _worker.Wait();
+        }
+        finally
+        {
+            _gl.DeleteSync(_shadowsDrawn);
+        }
+
         var (own, second) = (_ownEnd - _startedAt, _endedAt - _startedAt);
         Share += ShareGain * (own - second) / Math.Max(Math.Max(own, second), 1);
         return new DrawnRows(_targets[_turn]!, _rows, _rowsDrawn);
@@ -154,90 +137,59 @@ internal sealed class SecondDrawer : IDisposable
 
     public void Dispose()
     {
-        _done.Wait();
-        _isStopping = true;
-        _started.Release();
-        _thread.Join();
+        _worker.Dispose();
         if (_readFramebuffer != 0)
         {
             _gl.DeleteFramebuffer(_readFramebuffer);
         }
-
-        _context.Dispose();
     }
 
-    private void Run()
+    private void Prepare()
     {
-        _context.MakeCurrent();
-        try
-        {
-            _buffers = new MeshBuffers(_gl);
-            _meshes = new MeshPass(_gl, _buffers, _quality);
-            _sprites = new SpritePass(_gl);
-            _isReady = true;
-        }
-        catch (Exception exception)
-        {
-            _failure = ExceptionDispatchInfo.Capture(exception);
-            _context.Release();
-            return;
-        }
+        _buffers = new MeshBuffers(_gl);
+        _meshes = new MeshPass(_gl, _buffers, _quality);
+        _sprites = new SpritePass(_gl);
+    }
 
-        while (true)
-        {
-            _started.Wait();
-            if (_isStopping)
-            {
-                break;
-            }
-
-            try
-            {
-                DrawRows();
-            }
-            catch (Exception exception)
-            {
-                _failure = ExceptionDispatchInfo.Capture(exception);
-            }
-            finally
-            {
-                _endedAt = Stopwatch.GetTimestamp();
-                _done.Set();
-            }
-        }
-
+    private void CleanUp()
+    {
         foreach (var target in _targets)
         {
             target?.Dispose();
         }
-
-        _context.Release();
     }
 
     private void DrawRows()
     {
-        _rowsDrawn = 0;
-        _gl.WaitSync(_shadowsDrawn, SyncBehaviorFlags.None, ulong.MaxValue);
-
-        ref var target = ref _targets[_turn];
-        if (target == null || (target.Width, target.Height) != _size)
+        try
         {
-            target?.Dispose();
-            target = new RenderTarget(_gl, _size.Width, _size.Height, multisampled: false);
+            _rowsDrawn = 0;
+            _gl.WaitSync(_shadowsDrawn, SyncBehaviorFlags.None, ulong.MaxValue);
+
+            ref var target = ref _targets[_turn];
+            if (target == null || (target.Width, target.Height) != _size)
+            {
+                target?.Dispose();
+                target = new RenderTarget(_gl, _size.Width, _size.Height, multisampled: false);
+            }
+
+            _gl.ResetState();
+            _gl.Enable(EnableCap.ScissorTest);
+            _gl.Scissor(_rows);
+            target.Begin(_shot.Background);
+            Meshes.Send(_shot, _shadows);
+            _sprites!.Draw(_shot.Viewpoint, _spriteVertices.AsSpan(0, _spriteCount));
+            _gl.Disable(EnableCap.ScissorTest);
+            _buffers!.EndFrame();
+
+            // The other context reads the rows, and could not otherwise tell when they are done. The driver goes on drawing them while
+            // the other context's thread sends its own.
+            _rowsDrawn = _gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+            _gl.Flush();
         }
-
-        _gl.ResetState();
-        _gl.Enable(EnableCap.ScissorTest);
-        _gl.Scissor(_rows);
-        target.Begin(_shot.Background);
-        Meshes.Send(_shot, _shadows);
-        _sprites!.Draw(_shot.Viewpoint, _spriteVertices.AsSpan(0, _spriteCount));
-        _gl.Disable(EnableCap.ScissorTest);
-        _buffers!.EndFrame();
-
-        // The other context reads the rows, and could not otherwise tell when they are done. The driver goes on drawing them while
-        // the other context's thread sends its own.
-        _rowsDrawn = _gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
-        _gl.Flush();
+        finally
+        {
+            _endedAt = Stopwatch.GetTimestamp();
+        }
     }
 }
