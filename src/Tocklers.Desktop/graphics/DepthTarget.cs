@@ -30,6 +30,7 @@ internal sealed class DepthTarget
     public void Bind()
     {
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        DriverTurns.Unsettle();
         _gl.Viewport(0, 0, (uint)Pixels, (uint)Pixels);
     }
 }

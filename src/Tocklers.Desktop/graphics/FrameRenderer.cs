@@ -19,6 +19,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
     private readonly WorldChanges _changes;
     private readonly SecondDrawer? _second;
     private readonly Presenter? _presenter;
+    private readonly Func<ISharedContext?>? _openShared;
     private readonly List<DrawItem> _inArea = [];
     private readonly List<DrawItem> _inSecondArea = [];
 
@@ -49,6 +50,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         _screen = new ScreenPass(_gl, smoothsEdges: _quality.IsFrugal);
         _interface = new InterfacePass(_gl);
         _changes = new WorldChanges(_quality);
+        _openShared = openShared;
         _second = SecondDrawer.Open(_gl, _quality, openShared);
         _presenter = Presenter.Open(_gl, _quality, openShared);
     }
@@ -70,6 +72,12 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         get => _second?.Share ?? 0;
         set => _second?.Share = value;
     }
+
+    /// <summary>The functions that the renderer calls the driver through, which serve any context current on the calling thread.</summary>
+    internal GL Gl => _gl;
+
+    /// <summary>Another context beside the window's, where the driver makes one.</summary>
+    internal ISharedContext? OpenContextBeside() => _openShared?.Invoke();
 
     /// <summary>Whether the last frame's world was drawn in part by a second thread.</summary>
     internal bool SharedLastWorld { get; private set; }
@@ -294,6 +302,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
     {
         var fence = _gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
         _gl.Flush();
+        DriverTurns.Unsettle();
         return fence;
     }
 
@@ -375,7 +384,12 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         var (red, green, blue, alpha) = Camera.DefaultBackground;
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         _gl.ClearColor(red, green, blue, alpha);
-        _gl.Clear(ClearBufferMask.ColorBufferBit);
+        using (DriverTurns.Take())
+        {
+            _gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+
+        DriverTurns.Unsettle();
     }
 
     /// <summary>The picture of the screen, once the pictures of the world are of its size, which drops both when it changes.</summary>

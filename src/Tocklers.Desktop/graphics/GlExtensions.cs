@@ -32,27 +32,35 @@ internal static unsafe class GlExtensions
     }
 
     /// <summary>
-    /// Gives the bound buffer new storage and writes the items into it. The old storage stays with the draws that still read it,
-    /// and since nothing reads the new one yet, it is written without asking the driver whether it is in use: a software driver
-    /// would otherwise look through all of its unfinished work first.
+    /// Gives the bound buffer new storage and writes the items into it, and then those of the tail. The old storage stays with the
+    /// draws that still read it, and since nothing reads the new one yet, it is written without asking the driver whether it is in
+    /// use: a software driver would otherwise look through all of its unfinished work first.
     /// </summary>
-    public static void StreamTo<T>(this GL gl, BufferTargetARB target, ReadOnlySpan<T> items) where T : unmanaged
+    public static void StreamTo<T>(this GL gl, BufferTargetARB target, ReadOnlySpan<T> items, ReadOnlySpan<T> tail = default)
+        where T : unmanaged
     {
-        var bytes = (nuint)(items.Length * sizeof(T));
+        var (itemBytes, tailBytes) = (items.Length * sizeof(T), tail.Length * sizeof(T));
+        var bytes = (nuint)(itemBytes + tailBytes);
         gl.BufferData(target, bytes, null, BufferUsageARB.StreamDraw);
         if (bytes == 0)
         {
             return;
         }
 
-        var into = gl.MapBufferRange(target, 0, bytes, MapBufferAccessMask.WriteBit | MapBufferAccessMask.UnsynchronizedBit);
+        var into = (byte*)gl.MapBufferRange(target, 0, bytes, MapBufferAccessMask.WriteBit | MapBufferAccessMask.UnsynchronizedBit);
         if (into == null)
         {
-            gl.BufferSubData(target, 0, items);
+            using (DriverTurns.Take())
+            {
+                gl.BufferSubData(target, 0, items);
+                gl.BufferSubData(target, itemBytes, tail);
+            }
+
             return;
         }
 
-        MemoryMarshal.AsBytes(items).CopyTo(new Span<byte>(into, (int)bytes));
+        MemoryMarshal.AsBytes(items).CopyTo(new Span<byte>(into, itemBytes));
+        MemoryMarshal.AsBytes(tail).CopyTo(new Span<byte>(into + itemBytes, tailBytes));
         gl.UnmapBuffer(target);
     }
 
@@ -95,7 +103,11 @@ internal static unsafe class GlExtensions
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, alpha);
         using var bottomUp = new SKBitmap(info);
         using var upright = new SKBitmap(info);
-        gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bottomUp.GetPixels());
+        using (DriverTurns.Take())
+        {
+            gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bottomUp.GetPixels());
+        }
+
         for (var row = 0; row < height; row++)
         {
             bottomUp.GetPixelSpan(0, row)[..info.RowBytes].CopyTo(upright.GetPixelSpan(0, height - 1 - row));
@@ -111,6 +123,7 @@ internal static unsafe class GlExtensions
     /// <summary>Undoes whatever the interface's painter may have left switched on.</summary>
     public static void ResetState(this GL gl)
     {
+        ShaderProgram.Forget();
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.StencilTest);
         gl.Disable(EnableCap.Blend);

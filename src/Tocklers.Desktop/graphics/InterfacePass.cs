@@ -89,7 +89,11 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
             shader.SetTextureUnit("world", WorldUnit);
             gl.ActiveTexture(TextureUnit.Texture0 + WorldUnit);
             gl.BindTexture(TextureTarget.Texture2D, world.Texture);
-            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            using (DriverTurns.Take())
+            {
+                gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            }
+
             gl.BindTexture(TextureTarget.Texture2D, 0);
             gl.ActiveTexture(TextureUnit.Texture0);
             return;
@@ -98,7 +102,11 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
         // Skia's pixels are premultiplied, and this blending is its own way of laying one colour over another.
         gl.Enable(EnableCap.Blend);
         _shader.Use();
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        using (DriverTurns.Take())
+        {
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        }
+
         gl.Disable(EnableCap.Blend);
     }
 
@@ -151,8 +159,11 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
             {
                 // The texture's rows run from the top down, as the picture's do.
                 var first = _pixels.GetPixels() + area.Top * _pixels.RowBytes + area.Left * _pixels.BytesPerPixel;
-                gl.TexSubImage2D(TextureTarget.Texture2D, 0, area.Left, area.Top, (uint)area.Width, (uint)area.Height,
-                    PixelFormat.Rgba, PixelType.UnsignedByte, (void*)first);
+                using (DriverTurns.Take())
+                {
+                    gl.TexSubImage2D(TextureTarget.Texture2D, 0, area.Left, area.Top, (uint)area.Width, (uint)area.Height,
+                        PixelFormat.Rgba, PixelType.UnsignedByte, (void*)first);
+                }
             }
         }
 

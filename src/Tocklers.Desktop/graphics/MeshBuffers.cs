@@ -15,7 +15,10 @@ internal sealed class MeshBuffers(GL gl)
     {
         if (!_uploads.TryGetValue(geometry, out var upload))
         {
-            _uploads[geometry] = upload = Send(geometry);
+            using (DriverTurns.Take())
+            {
+                _uploads[geometry] = upload = Send(geometry);
+            }
         }
 
         upload.LastFrame = _frame;
@@ -24,10 +27,16 @@ internal sealed class MeshBuffers(GL gl)
         if (upload.IndexVersion != geometry.Version)
         {
             upload.IndexVersion = geometry.Version;
-            gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, 0, (ReadOnlySpan<int>)geometry.Indices);
+            using (DriverTurns.Take())
+            {
+                gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, 0, (ReadOnlySpan<int>)geometry.Indices);
+            }
         }
 
-        gl.DrawTriangles(indexCount);
+        using (DriverTurns.TakeToDraw())
+        {
+            gl.DrawTriangles(indexCount);
+        }
     }
 
     public void EndFrame()

@@ -31,6 +31,7 @@ internal sealed class MeshPass
 
     private Material? _applied;
     private Vector3 _eye;
+    private Matrix4x4 _viewProjection;
 
     public MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quality)
     {
@@ -87,7 +88,7 @@ internal sealed class MeshPass
     public void Send(in Shot shot, in ShadowMap shadows)
     {
         // The outlines are found while the solids are sent, which keeps this thread in the driver.
-        _eye = shot.Viewpoint.Position;
+        (_eye, _viewProjection) = (shot.Viewpoint.Position, shot.Viewpoint.ViewProjection);
         _outlining.Start();
         SetFrameUniforms(shot, shadows);
         _gl.Enable(EnableCap.DepthTest);
@@ -103,7 +104,11 @@ internal sealed class MeshPass
     /// Lets the rasteriser start on what has been sent. A software driver otherwise holds a whole picture back until it is read, and
     /// its threads would wait for the calling thread to send it all, and then the calling thread for them.
     /// </summary>
-    private void HandOver() => _gl.Flush();
+    private void HandOver()
+    {
+        _gl.Flush();
+        DriverTurns.Unsettle();
+    }
 
     private static void SetFrameUniforms(ShaderProgram shader, in Shot shot, in ShadowMap shadows)
     {
@@ -129,6 +134,7 @@ internal sealed class MeshPass
         SetFrameUniforms(_lit, shot, shadows);
         SetFrameUniforms(_cornerLit, shot, shadows);
         _gl.BindTexture(TextureTarget.Texture2D, shadows.Texture);
+        DriverTurns.Unsettle();
     }
 
     private void DrawSolids()
@@ -170,7 +176,8 @@ internal sealed class MeshPass
 
         _ink.Use();
         _gl.Disable(EnableCap.CullFace);
-        _sentOutlines.Draw(_outlines.Corners, _outlines.Triangles);
+        var opener = InView.First(_outlines.Corners, static corner => corner.Position, _viewProjection);
+        _sentOutlines.Draw(_outlines.Corners, _outlines.Triangles, opener: opener);
     }
 
     private void DrawBlended()

@@ -119,7 +119,15 @@ internal sealed class Presenter : IDisposable
                 _read = _gl.ReadPicture(frame.World.Width, frame.World.Height, SKAlphaType.Opaque);
             }
 
-            _context.Swap(SyncsToDisplay);
+            // The swap looks through all the contexts' work, in its turn, and then waits for this one's: it waits here instead.
+            var covered = _gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+            _gl.Flush();
+            _gl.ClientWaitSync(covered, SyncObjectMask.Bit, ulong.MaxValue);
+            _gl.DeleteSync(covered);
+            using (DriverTurns.Take())
+            {
+                _context.Swap(SyncsToDisplay);
+            }
         }
         finally
         {

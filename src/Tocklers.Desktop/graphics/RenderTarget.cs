@@ -40,13 +40,19 @@ internal sealed class RenderTarget : IDisposable
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _drawn);
         _gl.Viewport(0, 0, (uint)Width, (uint)Height);
         _gl.ClearColor(background.R, background.G, background.B, background.A);
-        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        using (DriverTurns.Take())
+        {
+            _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        }
+
+        DriverTurns.Unsettle();
     }
 
     /// <summary>Draws on into the picture as it stands.</summary>
     public void Continue()
     {
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _drawn);
+        DriverTurns.Unsettle();
         _gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
@@ -92,7 +98,10 @@ internal sealed class RenderTarget : IDisposable
     {
         Attach(FramebufferTarget.ReadFramebuffer, readFramebuffer);
         other.Attach(FramebufferTarget.DrawFramebuffer, drawFramebuffer);
-        _gl.BlitFramebuffer(0, bottom, Width, top, 0, bottom, Width, top, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        using (DriverTurns.Take())
+        {
+            _gl.BlitFramebuffer(0, bottom, Width, top, 0, bottom, Width, top, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        }
     }
 
     /// <summary>Draws on into this picture's colour through a framebuffer of the calling thread's context, which may be another.</summary>
@@ -100,6 +109,7 @@ internal sealed class RenderTarget : IDisposable
     {
         Attach(FramebufferTarget.Framebuffer, framebuffer);
         _gl.Viewport(0, 0, (uint)Width, (uint)Height);
+        DriverTurns.Unsettle();
     }
 
     public SKImage ReadPicture()
@@ -143,6 +153,11 @@ internal sealed class RenderTarget : IDisposable
     {
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
-        _gl.BlitFramebuffer(0, bottom, Width, top, 0, bottom, Width, top, what, BlitFramebufferFilter.Nearest);
+        using (DriverTurns.Take())
+        {
+            _gl.BlitFramebuffer(0, bottom, Width, top, 0, bottom, Width, top, what, BlitFramebufferFilter.Nearest);
+        }
+
+        DriverTurns.Unsettle();
     }
 }

@@ -50,7 +50,10 @@ internal sealed class ScreenPass(GL gl, bool smoothsEdges)
         gl.Disable(EnableCap.CullFace);
         gl.BindTexture(TextureTarget.Texture2D, world.Texture);
         gl.BindVertexArray(noVertices);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        using (DriverTurns.Take())
+        {
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        }
     }
 }
 

@@ -95,6 +95,7 @@ internal sealed class SecondDrawer : IDisposable
         _turn ^= 1;
         _shadowsDrawn = _gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
         _gl.Flush();
+        DriverTurns.Unsettle();
         _startedAt = Stopwatch.GetTimestamp();
         _worker.Hand();
     }
@@ -186,6 +187,7 @@ internal sealed class SecondDrawer : IDisposable
             // the other context's thread sends its own.
             _rowsDrawn = _gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
             _gl.Flush();
+            DriverTurns.Unsettle();
         }
         finally
         {

@@ -24,7 +24,22 @@ internal sealed unsafe class ShaderProgram
         }
     }
 
-    public void Use() => _gl.UseProgram(_handle);
+    /// <summary>The program last put in use on the calling thread, whose context is the one current on it.</summary>
+    [ThreadStatic]
+    private static uint t_inUse;
+
+    /// <summary>Forgets which program is in use, so that the next one is put in use again whichever it is.</summary>
+    public static void Forget() => t_inUse = 0;
+
+    public void Use()
+    {
+        if (t_inUse != _handle)
+        {
+            t_inUse = _handle;
+            _gl.UseProgram(_handle);
+            DriverTurns.Unsettle();
+        }
+    }
 
     public void Set(string name, float value) => _gl.Uniform1(Location(name), value);
 

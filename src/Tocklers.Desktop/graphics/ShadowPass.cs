@@ -77,7 +77,7 @@ internal sealed class ShadowPass
         }
         else
         {
-            _gl.Clear(ClearBufferMask.DepthBufferBit);
+            ClearDepth();
         }
 
         var frustum = new Frustum(sunView.ViewProjection);
@@ -105,7 +105,11 @@ internal sealed class ShadowPass
         _gl.BindTexture(TextureTarget.Texture2D, _kept.Texture);
         _gl.BindSampler(0, _rawDepth);
         _gl.BindVertexArray(_noVertices);
-        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        using (DriverTurns.Take())
+        {
+            _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        }
+
         _gl.BindSampler(0, 0);
         _gl.DepthFunc(DepthFunction.Lequal);
         _gl.Enable(EnableCap.CullFace);
@@ -115,7 +119,7 @@ internal sealed class ShadowPass
     private void DrawScenery()
     {
         _kept.Bind();
-        _gl.Clear(ClearBufferMask.DepthBufferBit);
+        ClearDepth();
         _casters.Clear();
         for (var i = 0; i < _scenery.CasterCount; i++)
         {
@@ -123,6 +127,16 @@ internal sealed class ShadowPass
         }
 
         DrawCasters(_scenery.View);
+    }
+
+    private void ClearDepth()
+    {
+        using (DriverTurns.Take())
+        {
+            _gl.Clear(ClearBufferMask.DepthBufferBit);
+        }
+
+        DriverTurns.Unsettle();
     }
 
     private void Cast(in DrawItem item, in SunView sunView) =>
@@ -137,6 +151,7 @@ internal sealed class ShadowPass
 
         _shader.Set("viewProjection", sunView.ViewProjection);
         _gl.FrontFace(FrontFaceDirection.CW);
-        _sent.Draw(_casters.Corners, _casters.Triangles, CasterPieces);
+        var opener = InView.First(_casters.Corners, static corner => corner, sunView.ViewProjection);
+        _sent.Draw(_casters.Corners, _casters.Triangles, CasterPieces, opener);
     }
 }

@@ -48,13 +48,18 @@ internal sealed class SpritePass
         _shader.Use();
         _shader.Set("viewProjection", viewpoint.ViewProjection);
         _gl.BindTexture(TextureTarget.Texture2D, _atlas);
+        DriverTurns.Unsettle();
         _gl.BindVertexArray(_vertexArray);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
         _gl.StreamTo(BufferTargetARB.ArrayBuffer, vertices);
         _gl.Disable(EnableCap.CullFace);
         _gl.Enable(EnableCap.Blend);
         _gl.DepthMask(false);
-        _gl.DrawTriangles(Math.Min(vertices.Length / CornersPerQuad, MaxQuads) * QuadCorners.Length);
+        using (DriverTurns.TakeToDraw())
+        {
+            _gl.DrawTriangles(Math.Min(vertices.Length / CornersPerQuad, MaxQuads) * QuadCorners.Length);
+        }
+
         _gl.DepthMask(true);
         _gl.Disable(EnableCap.Blend);
     }

@@ -74,7 +74,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (!Renderer.Draw(Screen.Width, Screen.Height))
         {
-            SDL_GL_SwapWindow(Handle);
+            Swap();
         }
     }
 
@@ -83,7 +83,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Renderer.Draw(Screen.Width, Screen.Height, mayHandOver: false);
         var picture = Renderer.ReadScreen(Screen.Width, Screen.Height);
-        SDL_GL_SwapWindow(Handle);
+        Swap();
         return picture;
     }
 
@@ -102,7 +102,16 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_PumpEvents();
 
         // Some drivers give the window a buffer of the new size only at the next swap.
-        SDL_GL_SwapWindow(Handle);
+        Swap();
+    }
+
+    /// <summary>A swap reads the window's picture, which a software driver looks through every context's unfinished work for.</summary>
+    private void Swap()
+    {
+        using (DriverTurns.Take())
+        {
+            SDL_GL_SwapWindow(Handle);
+        }
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using Silk.NET.OpenGL;
 using SkiaSharp;
 using Tocklers.Playtest;
 
@@ -20,6 +21,9 @@ public sealed class FrameRendererTests
 
     /// <summary>Long enough for the second thread to have made its shaders.</summary>
     private const int ReadyingFrames = 300;
+
+    /// <summary>Out of turn, the driver fell over within some hundred frames of such uploads.</summary>
+    private const int UploadingFrames = 900;
 
     [LinuxFact]
     public void A_world_that_is_drawn_again_only_where_it_changed_after_being_drawn_whole_is_seen_whole()
@@ -100,6 +104,53 @@ public sealed class FrameRendererTests
                 Assert.NotNull(shown);
                 Assert.Equal(0, CountDiffering(readBack, shown, levels: 1));
             }
+        });
+
+    /// <summary>
+    /// Another context uploads a pixel over and over while the fight is drawn by two threads and brought to the screen by a third.
+    /// Before each upload, the driver looks through the unfinished work of every context, while their threads may be starting new
+    /// work; where that was not done in turns, the look ran off into freed memory and the game fell over.
+    /// </summary>
+    [LinuxFact]
+    public void Uploads_from_another_context_while_the_fight_is_drawn_leave_the_game_standing() =>
+        InAFight(game =>
+        {
+            var renderer = game.Window.Renderer;
+            using var context = renderer.OpenContextBeside();
+            Assert.NotNull(context);
+            var (gl, uploads, handedOver, isDone) = (renderer.Gl, 0, 0, false);
+            var uploader = new Thread(() =>
+            {
+                context.MakeCurrent();
+                var texture = gl.GenTexture();
+                gl.BindTexture(TextureTarget.Texture2D, texture);
+                gl.TexImage2D<uint>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, [0]);
+                while (!Volatile.Read(ref isDone))
+                {
+                    using (DriverTurns.Take())
+                    {
+                        gl.TexSubImage2D<uint>(TextureTarget.Texture2D, 0, 0, 0, 1, 1, PixelFormat.Rgba, PixelType.UnsignedByte, [(uint)uploads]);
+                    }
+
+                    uploads++;
+                }
+
+                gl.DeleteTexture(texture);
+                context.Release();
+            });
+            uploader.Start();
+            for (var frame = 0; frame < UploadingFrames; frame++)
+            {
+                renderer.SharesWorld = true;
+                game.Step();
+                game.Draw();
+                handedOver += renderer.HandedOverLast && renderer.SharedLastWorld ? 1 : 0;
+            }
+
+            Volatile.Write(ref isDone, true);
+            uploader.Join();
+            Assert.InRange(handedOver, UploadingFrames / 2, UploadingFrames);
+            Assert.True(uploads > UploadingFrames);
         });
 
     /// <summary>Checks the drawing three seconds into a round, when the runs are fighting all over the field.</summary>
