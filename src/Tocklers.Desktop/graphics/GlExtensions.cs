@@ -67,15 +67,26 @@ internal static unsafe class GlExtensions
     public static void SetTextureOption(this GL gl, TextureParameterName option, GLEnum value) =>
         gl.TexParameter(TextureTarget.Texture2D, option, (int)value);
 
-    public static void SetColorPixels(this GL gl, int width, int height, nint pixels) => gl.TexImage2D(
-        TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
-        PixelFormat.Rgba, PixelType.UnsignedByte, (void*)pixels);
+    /// <summary>Gives the bound texture storage of a size, and the pixels where there are any, which are copied in its turn.</summary>
+    public static void SetColorPixels(this GL gl, int width, int height, nint pixels)
+    {
+        using (DriverTurns.Take())
+        {
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, (void*)pixels);
+        }
+    }
 
+    /// <summary>Makes and binds a buffer that holds the items, which are copied in its turn.</summary>
     public static uint CreateBuffer<T>(this GL gl, BufferTargetARB target, ReadOnlySpan<T> items) where T : unmanaged
     {
         var buffer = gl.GenBuffer();
         gl.BindBuffer(target, buffer);
-        gl.BufferData(target, items, BufferUsageARB.StaticDraw);
+        using (DriverTurns.Take())
+        {
+            gl.BufferData(target, items, BufferUsageARB.StaticDraw);
+        }
+
         return buffer;
     }
 

@@ -15,10 +15,7 @@ internal sealed class MeshBuffers(GL gl)
     {
         if (!_uploads.TryGetValue(geometry, out var upload))
         {
-            using (DriverTurns.Take())
-            {
-                _uploads[geometry] = upload = Send(geometry);
-            }
+            _uploads[geometry] = upload = Send(geometry);
         }
 
         upload.LastFrame = _frame;
