@@ -1,5 +1,3 @@
-using System.Runtime.ExceptionServices;
-
 namespace Tocklers.Desktop;
 
 /// <summary>
@@ -15,11 +13,10 @@ internal sealed class ContextThread : IDisposable
     private readonly string _fallback;
     private readonly Thread _thread;
     private readonly SemaphoreSlim _handed = new(0);
-    private readonly ManualResetEventSlim _done = new(initialState: true);
+    private readonly WorkOutcome _outcome = new();
     private volatile bool _isReady;
     private volatile bool _isStopping;
     private Exception? _startFailure;
-    private ExceptionDispatchInfo? _failure;
 
     /// <param name="prepare">Makes the thread's own objects, in its context.</param>
     /// <param name="work">One piece of work, in its context.</param>
@@ -50,24 +47,17 @@ internal sealed class ContextThread : IDisposable
     /// <summary>Hands it the piece of work that the caller has set up, once the last one is done.</summary>
     public void Hand()
     {
-        _done.Wait();
-        _done.Reset();
+        _outcome.Begin();
         _handed.Release();
     }
 
     /// <summary>Waits until the last piece of work is done.</summary>
     /// <exception cref="Exception">Whatever it threw.</exception>
-    public void Wait()
-    {
-        _done.Wait();
-        var failure = _failure;
-        _failure = null;
-        failure?.Throw();
-    }
+    public void Wait() => _outcome.Wait();
 
     public void Dispose()
     {
-        _done.Wait();
+        _outcome.WaitQuietly();
         _isStopping = true;
         _handed.Release();
         _thread.Join();
@@ -97,18 +87,7 @@ internal sealed class ContextThread : IDisposable
                 break;
             }
 
-            try
-            {
-                _work();
-            }
-            catch (Exception exception)
-            {
-                _failure = ExceptionDispatchInfo.Capture(exception);
-            }
-            finally
-            {
-                _done.Set();
-            }
+            _outcome.Run(_work);
         }
 
         _cleanUp();

@@ -1,5 +1,3 @@
-using System.Runtime.ExceptionServices;
-
 namespace Tocklers.Desktop;
 
 /// <summary>
@@ -8,38 +6,17 @@ namespace Tocklers.Desktop;
 /// </summary>
 internal sealed class SideWork(Action work) : IThreadPoolWorkItem
 {
-    private readonly ManualResetEventSlim _done = new(initialState: true);
-    private ExceptionDispatchInfo? _failure;
+    private readonly WorkOutcome _outcome = new();
 
     public void Start()
     {
         Wait();
-        _done.Reset();
+        _outcome.Begin();
         ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
     /// <summary>Waits for the work to end, and throws what it threw.</summary>
-    public void Wait()
-    {
-        _done.Wait();
-        var failure = _failure;
-        _failure = null;
-        failure?.Throw();
-    }
+    public void Wait() => _outcome.Wait();
 
-    void IThreadPoolWorkItem.Execute()
-    {
-        try
-        {
-            work();
-        }
-        catch (Exception exception)
-        {
-            _failure = ExceptionDispatchInfo.Capture(exception);
-        }
-        finally
-        {
-            _done.Set();
-        }
-    }
+    void IThreadPoolWorkItem.Execute() => _outcome.Run(work);
 }
