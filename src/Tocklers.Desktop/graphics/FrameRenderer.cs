@@ -73,6 +73,19 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         set => _second?.Share = value;
     }
 
+    /// <summary>Whether the still scenery's shadow is kept between frames, instead of drawn anew into each frame's shadow map.</summary>
+    internal bool KeepsScenery
+    {
+        set
+        {
+            _shadows.KeepsScenery = value;
+            _changes.Forget();
+        }
+    }
+
+    /// <summary>How many times the still scenery's shadow has been drawn to be kept.</summary>
+    internal int SceneryShadowsDrawn => _shadows.SceneryDrawings;
+
     /// <summary>The functions that the renderer calls the driver through, which serve any context current on the calling thread.</summary>
     internal GL Gl => _gl;
 

@@ -92,15 +92,20 @@ internal sealed class Presenter : IDisposable
         var frame = _frame;
         try
         {
-            // The interface was painted meanwhile; once its pixels are sent, the window's thread may paint the next frame's.
-            frame.Interface.Take();
-            _interfaceTaken.Set();
-
             // Other contexts drew the world, and only their fences tell this one when it is done.
             _gl.ClientWaitSync(frame.WorldDrawn, SyncObjectMask.Bit, ulong.MaxValue);
+            if (frame.Rows is { } drawn)
+            {
+                _gl.ClientWaitSync(drawn.Drawn, SyncObjectMask.Bit, ulong.MaxValue);
+            }
+
+            // The interface was painted meanwhile. Its pixels are sent once the world is drawn: before that, the driver holds an
+            // upload, in its turn, until it has filled in all that went before, and the other threads wait for the turn. Once they
+            // are sent, the window's thread may paint the next frame's.
+            frame.Interface.Take();
+            _interfaceTaken.Set();
             if (frame.Rows is { } rows)
             {
-                _gl.ClientWaitSync(rows.Drawn, SyncObjectMask.Bit, ulong.MaxValue);
                 rows.Picture.CopyRowsTo(frame.World, rows.Area.Bottom, rows.Area.Top, _readFramebuffer, _drawFramebuffer);
             }
 

@@ -6,7 +6,9 @@ namespace Tocklers.Desktop;
 /// Draws what the sun sees into a depth map, from which the meshes learn where they lie in shadow. The still scenery's depth is
 /// kept in a wider map between frames, and each frame's map starts as a copy of it. The casters are sent together, in one draw.
 /// The copy is drawn, and whole frames take two maps by turns: a software driver holds a copy made otherwise, or one into a map still
-/// being drawn from, until it has filled in all that went before.
+/// being drawn from, until it has filled in all that went before. The copy is drawn from a duplicate of the kept map, made each time
+/// that it is drawn: at a draw from the map that its own framebuffer had drawn into, the same driver waited every frame until all
+/// that went before was filled in, some two milliseconds.
 /// </summary>
 internal sealed class ShadowPass
 {
@@ -25,6 +27,7 @@ internal sealed class ShadowPass
     private readonly uint _noVertices;
     private readonly DepthTarget[] _frames;
     private readonly DepthTarget _kept;
+    private readonly uint _keptCopy;
     private readonly SceneryShadow _scenery;
     private readonly CasterBatch _casters = new();
     private readonly StreamedTriangles<Vector3> _sent;
@@ -45,9 +48,16 @@ internal sealed class ShadowPass
         gl.SamplerParameter(_rawDepth, SamplerParameterI.MagFilter, (int)GLEnum.Nearest);
         _frames = [new DepthTarget(gl, pixels), new DepthTarget(gl, pixels)];
         _kept = new DepthTarget(gl, pixels + (2 * (pixels / WideMarginShare)));
+        _keptCopy = DepthTarget.NewTexture(gl, _kept.Pixels);
         _scenery = new SceneryShadow(_kept.Pixels);
         _sent = new StreamedTriangles<Vector3>(gl, typeof(Vector3));
     }
+
+    /// <summary>Whether the still scenery's depth is kept between frames; otherwise all that casts is drawn into each frame's map.</summary>
+    internal bool KeepsScenery { get; set; } = true;
+
+    /// <summary>How many times the kept map has been drawn.</summary>
+    internal int SceneryDrawings { get; private set; }
 
     /// <param name="isWhole">
     /// False where only the area under the scissor is drawn again over the last frame's map: the kept scenery is left as it is,
@@ -62,7 +72,8 @@ internal sealed class ShadowPass
         _gl.Enable(EnableCap.CullFace);
         _gl.CullFace(TriangleFace.Front);
         _shader.Use();
-        if (isWhole && _scenery.Follow(sunView, items))
+        var keeps = isWhole && KeepsScenery;
+        if (keeps && _scenery.Follow(sunView, items))
         {
             DrawScenery();
         }
@@ -70,7 +81,7 @@ internal sealed class ShadowPass
         _turn ^= isWhole ? 1 : 0;
         var frame = _frames[_turn];
         frame.Bind();
-        var isSceneryKept = isWhole && _scenery.Corner != null;
+        var isSceneryKept = keeps && _scenery.Corner != null;
         if (isSceneryKept && _scenery.Corner is var (x, y))
         {
             CopyKept(x, y);
@@ -102,7 +113,7 @@ internal sealed class ShadowPass
         _copyShader.Set("corner", new Vector2(x, y));
         _gl.Disable(EnableCap.CullFace);
         _gl.DepthFunc(DepthFunction.Always);
-        _gl.BindTexture(TextureTarget.Texture2D, _kept.Texture);
+        _gl.BindTexture(TextureTarget.Texture2D, _keptCopy);
         _gl.BindSampler(0, _rawDepth);
         _gl.BindVertexArray(_noVertices);
         using (DriverTurns.Take())
@@ -127,6 +138,15 @@ internal sealed class ShadowPass
         }
 
         DrawCasters(_scenery.View);
+        using (DriverTurns.Take())
+        {
+            var pixels = (uint)_kept.Pixels;
+            _gl.CopyImageSubData(
+                _kept.Texture, CopyImageSubDataTarget.Texture2D, 0, 0, 0, 0, _keptCopy, CopyImageSubDataTarget.Texture2D, 0, 0, 0, 0, pixels, pixels, 1);
+        }
+
+        DriverTurns.Unsettle();
+        SceneryDrawings++;
     }
 
     private void ClearDepth()

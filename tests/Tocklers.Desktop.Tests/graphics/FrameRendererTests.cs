@@ -25,6 +25,9 @@ public sealed class FrameRendererTests
     /// <summary>Out of turn, the driver fell over within some hundred frames of such uploads.</summary>
     private const int UploadingFrames = 900;
 
+    /// <summary>Metres sideways, beyond what the kept shadow of the scenery covers.</summary>
+    private const float CameraGlide = 20;
+
     [LinuxFact]
     public void A_world_that_is_drawn_again_only_where_it_changed_after_being_drawn_whole_is_seen_whole()
     {
@@ -63,6 +66,39 @@ public sealed class FrameRendererTests
                 Assert.True(renderer.SharedLastWorld);
                 Assert.Equal(0, CountDiffering(alone, shared, levels: 0));
             }
+        });
+
+    /// <summary>
+    /// The still scenery's shadow is kept between frames, and drawn anew once the camera has glided beyond it; each frame's shadow
+    /// map starts from it. Its shadows then are those of the scenery drawn into the frame's own map.
+    /// </summary>
+    [LinuxFact]
+    public void Shadows_of_the_kept_scenery_are_those_of_the_scenery_drawn_anew() =>
+        InAFight(game =>
+        {
+            var renderer = game.Window.Renderer;
+            renderer.SharesWorld = false;
+
+            // The scenery is merged into chunks once it has stood still for some frames drawn.
+            for (var tries = 0; tries < ReadyingFrames && renderer.SceneryShadowsDrawn == 0; tries++)
+            {
+                game.Draw();
+            }
+
+            var camera = Camera.Main!.Transform;
+            var (home, drawings) = (camera.Position, renderer.SceneryShadowsDrawn);
+            foreach (var glide in (float[])[0, CameraGlide])
+            {
+                camera.Position = home + new Vector3(glide, 0, 0);
+                using var kept = game.Capture();
+                renderer.KeepsScenery = false;
+                using var drawnAnew = game.Capture();
+                renderer.KeepsScenery = true;
+                Assert.Equal(0, CountDiffering(kept, drawnAnew, ToleratedLevels));
+            }
+
+            camera.Position = home;
+            Assert.True(renderer.SceneryShadowsDrawn > drawings, "The kept shadow was not drawn anew.");
         });
 
     /// <summary>
