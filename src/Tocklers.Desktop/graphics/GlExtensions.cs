@@ -19,6 +19,26 @@ internal static unsafe class GlExtensions
         }
     }
 
+    /// <summary>Whether the driver copies between textures directly: from version 4.3, or with the extension for it.</summary>
+    public static bool CopiesImages(this GL gl)
+    {
+        if ((gl.GetInteger(GetPName.MajorVersion) * 10) + gl.GetInteger(GetPName.MinorVersion) >= 43)
+        {
+            return true;
+        }
+
+        var count = (uint)gl.GetInteger(GetPName.NumExtensions);
+        for (var i = 0u; i < count; i++)
+        {
+            if (gl.GetStringS(StringName.Extensions, i) == "GL_ARB_copy_image")
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Makes and binds an empty, smoothly filtered texture that does not repeat.</summary>
     public static uint CreateTexture(this GL gl)
     {

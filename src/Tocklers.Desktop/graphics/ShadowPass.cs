@@ -7,8 +7,8 @@ namespace Tocklers.Desktop;
 /// kept in a wider map between frames, and each frame's map starts as a copy of it. The casters are sent together, in one draw.
 /// The copy is drawn, and whole frames take two maps by turns: a software driver holds a copy made otherwise, or one into a map still
 /// being drawn from, until it has filled in all that went before. The copy is drawn from a duplicate of the kept map, made each time
-/// that it is drawn: at a draw from the map that its own framebuffer had drawn into, the same driver waited every frame until all
-/// that went before was filled in, some two milliseconds.
+/// that it is drawn, where the driver copies textures directly: at a draw from the map that its own framebuffer had drawn into, the
+/// same driver waited every frame until all that went before was filled in, some two milliseconds.
 /// </summary>
 internal sealed class ShadowPass
 {
@@ -27,6 +27,7 @@ internal sealed class ShadowPass
     private readonly uint _noVertices;
     private readonly DepthTarget[] _frames;
     private readonly DepthTarget _kept;
+    /// <summary>The kept map's duplicate, or 0 where the driver does not copy textures directly.</summary>
     private readonly uint _keptCopy;
     private readonly SceneryShadow _scenery;
     private readonly CasterBatch _casters = new();
@@ -48,7 +49,7 @@ internal sealed class ShadowPass
         gl.SamplerParameter(_rawDepth, SamplerParameterI.MagFilter, (int)GLEnum.Nearest);
         _frames = [new DepthTarget(gl, pixels), new DepthTarget(gl, pixels)];
         _kept = new DepthTarget(gl, pixels + (2 * (pixels / WideMarginShare)));
-        _keptCopy = DepthTarget.NewTexture(gl, _kept.Pixels);
+        _keptCopy = gl.CopiesImages() ? DepthTarget.NewTexture(gl, _kept.Pixels) : 0;
         _scenery = new SceneryShadow(_kept.Pixels);
         _sent = new StreamedTriangles<Vector3>(gl, typeof(Vector3));
     }
@@ -113,7 +114,7 @@ internal sealed class ShadowPass
         _copyShader.Set("corner", new Vector2(x, y));
         _gl.Disable(EnableCap.CullFace);
         _gl.DepthFunc(DepthFunction.Always);
-        _gl.BindTexture(TextureTarget.Texture2D, _keptCopy);
+        _gl.BindTexture(TextureTarget.Texture2D, _keptCopy != 0 ? _keptCopy : _kept.Texture);
         _gl.BindSampler(0, _rawDepth);
         _gl.BindVertexArray(_noVertices);
         using (DriverTurns.Take())
@@ -138,6 +139,12 @@ internal sealed class ShadowPass
         }
 
         DrawCasters(_scenery.View);
+        SceneryDrawings++;
+        if (_keptCopy == 0)
+        {
+            return;
+        }
+
         using (DriverTurns.Take())
         {
             var pixels = (uint)_kept.Pixels;
@@ -146,7 +153,6 @@ internal sealed class ShadowPass
         }
 
         DriverTurns.Unsettle();
-        SceneryDrawings++;
     }
 
     private void ClearDepth()
