@@ -9,6 +9,8 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
+        RasteriserThreads.Limit();
+
         // Of all that comes before the first frame the content takes longest to read, so it is read from the very start.
         var content = Task.Run(() => TocklersGame.ReadAhead(ContentFolder.FindRoot()));
         return LaunchOptions.Apply(arguments, options =>

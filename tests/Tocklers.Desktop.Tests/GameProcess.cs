@@ -11,12 +11,12 @@ public sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly Task<string> _errors;
 
-    public GameProcess(string home, VirtualDisplay? display, params (string Name, string Value)[] environment)
+    public GameProcess(string home, VirtualDisplay? display, params (string Name, string? Value)[] environment)
         : this(home, display, VirtualDisplay.Size, environment)
     {
     }
 
-    public GameProcess(string home, VirtualDisplay? display, (int Width, int Height) size, params (string Name, string Value)[] environment)
+    public GameProcess(string home, VirtualDisplay? display, (int Width, int Height) size, params (string Name, string? Value)[] environment)
     {
         var (width, height) = size;
         string[] arguments = [typeof(GameWindow).Assembly.Location, "--data-dir", DataFolder(home), "--size", $"{width}x{height}"];
@@ -45,6 +45,10 @@ public sealed class GameProcess : IDisposable
             nudge?.Invoke();
         }
     }
+
+    /// <summary>How many of its threads have names that start so.</summary>
+    public int ThreadsNamed(string start) =>
+        Directory.GetDirectories($"/proc/{_process.Id}/task").Count(task => File.ReadAllText(Path.Combine(task, "comm")).StartsWith(start, StringComparison.Ordinal));
 
     public (int ExitCode, string Errors) WaitForExit()
     {

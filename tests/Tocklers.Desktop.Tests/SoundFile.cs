@@ -8,7 +8,7 @@ public sealed class SoundFile(string path)
     private const int BytesPerSample = sizeof(float);
     private const int BytesPerSecond = 44100 * 2 * BytesPerSample;
 
-    public (string Name, string Value)[] Environment => [("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", path)];
+    public (string Name, string? Value)[] Environment => [("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", path)];
 
     public long Length => File.Exists(path) ? new FileInfo(path).Length : 0;
 

@@ -83,6 +83,20 @@ public sealed class WindowTests : IDisposable
         Assert.Matches(@"^Tocklers can't open a window of 100000x100000: .* at most \d+x\d+ pixels\.$", message);
     }
 
+    /// <summary>Left to itself, the software driver would start a thread for every core to fill pictures in with.</summary>
+    [LinuxFact]
+    public void The_software_driver_fills_in_with_half_the_cores_unless_the_player_says_how_many()
+    {
+        using var display = new VirtualDisplay();
+        foreach (var (set, threads) in ((string?, int)[])[(null, RasteriserThreads.For(Environment.ProcessorCount)), ("3", 3)])
+        {
+            using var game = new GameProcess(_home, display, (RasteriserThreads.Setting, set));
+            game.WaitUntil(() => ShowsSplash(display), "the splash screen");
+            Assert.Equal(threads, game.ThreadsNamed("llvmpipe-"));
+            Assert.Equal(0, game.Close().ExitCode);
+        }
+    }
+
     public void Dispose() => Directory.Delete(_home, recursive: true);
 
     // The splash plays music, which would drown out the click of a button.

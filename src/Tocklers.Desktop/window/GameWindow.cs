@@ -25,6 +25,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="StartException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow((int Width, int Height)? size = null)
     {
+        RasteriserThreads.Limit();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
         {
             throw new StartException(NoDisplayMessage);
