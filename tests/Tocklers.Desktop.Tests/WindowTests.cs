@@ -83,18 +83,16 @@ public sealed class WindowTests : IDisposable
         Assert.Matches(@"^Tocklers can't open a window of 100000x100000: .* at most \d+x\d+ pixels\.$", message);
     }
 
-    /// <summary>Left to itself, the software driver would start a thread for every core to fill pictures in with.</summary>
+    /// <summary>
+    /// Left to itself, the software driver would start a thread for every core to fill pictures in with. It starts no more than a
+    /// most of its own, whatever it is told, so on a machine of many cores it may start fewer than half.
+    /// </summary>
     [LinuxFact]
     public void The_software_driver_fills_in_with_half_the_cores_unless_the_player_says_how_many()
     {
         using var display = new VirtualDisplay();
-        foreach (var (set, threads) in ((string?, int)[])[(null, RasteriserThreads.For(Environment.ProcessorCount)), ("3", 3)])
-        {
-            using var game = new GameProcess(_home, display, (RasteriserThreads.Setting, set));
-            game.WaitUntil(() => ShowsSplash(display), "the splash screen");
-            Assert.Equal(threads, game.ThreadsNamed("llvmpipe-"));
-            Assert.Equal(0, game.Close().ExitCode);
-        }
+        Assert.InRange(RasteriserThreadsOfAGame(display, setting: null), 1, RasteriserThreads.For(Environment.ProcessorCount));
+        Assert.Equal(3, RasteriserThreadsOfAGame(display, setting: "3"));
     }
 
     public void Dispose() => Directory.Delete(_home, recursive: true);
@@ -104,6 +102,15 @@ public sealed class WindowTests : IDisposable
     {
         Directory.CreateDirectory(GameProcess.DataFolder(_home));
         File.WriteAllText(Path.Combine(GameProcess.DataFolder(_home), "preferences.json"), """{"Music_Volume":"0"}""");
+    }
+
+    private int RasteriserThreadsOfAGame(VirtualDisplay display, string? setting)
+    {
+        using var game = new GameProcess(_home, display, (RasteriserThreads.Setting, setting));
+        game.WaitUntil(() => ShowsSplash(display), "the splash screen");
+        var threads = game.ThreadsNamed("llvmpipe-");
+        Assert.Equal(0, game.Close().ExitCode);
+        return threads;
     }
 
     private static bool ShowsSplash(VirtualDisplay display) => display.Share(color => color.B > color.G + 0.1f) > 0.6f;
