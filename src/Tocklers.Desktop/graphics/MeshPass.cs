@@ -28,14 +28,18 @@ internal sealed class MeshPass
     private readonly OutlineBatch _outlines = new();
     private readonly SideWork _outlining;
     private readonly StreamedTriangles<InkCorner> _sentOutlines;
+    private readonly int _solidPieces;
 
     private Material? _applied;
     private Vector3 _eye;
     private Matrix4x4 _viewProjection;
 
-    public MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quality)
+    /// <param name="solidPieces">
+    /// How many pieces the solids go to the driver in, each handed over as soon as it is sent, so that the rasteriser starts on it.
+    /// </param>
+    public MeshPass(GL gl, MeshBuffers buffers, GraphicsQuality quality, int solidPieces = 1)
     {
-        (_gl, _buffers, _quality) = (gl, buffers, quality);
+        (_gl, _buffers, _quality, _solidPieces) = (gl, buffers, quality, solidPieces);
         _outlining = new SideWork(GatherOutlines);
         _lit = new ShaderProgram(gl, "mesh.vert", "lit.frag", $"#define SHADOW_TAPS_ACROSS {quality.ShadowTapsAcross}");
         _cornerLit = new ShaderProgram(gl, "mesh.vert", "corner-lit.frag");
@@ -137,13 +141,29 @@ internal sealed class MeshPass
         DriverTurns.Unsettle();
     }
 
+    /// <summary>The solids in pieces of about as many triangles each.</summary>
     private void DrawSolids()
     {
         _applied = null;
         _gl.CullFace(TriangleFace.Back);
-        foreach (ref readonly var sighting in CollectionsMarshal.AsSpan(_solid))
+        var solids = CollectionsMarshal.AsSpan(_solid);
+        long total = 0;
+        foreach (ref readonly var sighting in solids)
         {
+            total += sighting.Geometry.Indices.Length;
+        }
+
+        var (sent, piece) = (0L, 1);
+        foreach (ref readonly var sighting in solids)
+        {
+            if (piece < _solidPieces && sent >= total * piece / _solidPieces)
+            {
+                HandOver();
+                piece++;
+            }
+
             DrawSurface(sighting);
+            sent += sighting.Geometry.Indices.Length;
         }
     }
 

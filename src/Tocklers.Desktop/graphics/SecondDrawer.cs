@@ -13,6 +13,12 @@ internal sealed class SecondDrawer : IDisposable
     /// <summary>The driver fills its picture in squares of this many pixels, and no square is then filled by both.</summary>
     private const int RowStep = 64;
 
+    /// <summary>
+    /// Its rows are the last of a frame to be filled in, so its solids go to the driver in halves, and the rasteriser starts on the
+    /// first while the second is sent. Three pieces cost more than they gain, since the driver starts its work anew for each.
+    /// </summary>
+    private const int SolidPieces = 2;
+
     private const float MinShare = 0.1f;
     private const float MaxShare = 0.9f;
 
@@ -148,7 +154,7 @@ internal sealed class SecondDrawer : IDisposable
     private void Prepare()
     {
         _buffers = new MeshBuffers(_gl);
-        _meshes = new MeshPass(_gl, _buffers, _quality);
+        _meshes = new MeshPass(_gl, _buffers, _quality, SolidPieces);
         _sprites = new SpritePass(_gl);
     }
 
