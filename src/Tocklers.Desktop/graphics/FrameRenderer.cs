@@ -86,6 +86,9 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
     /// <summary>How many times the still scenery's shadow has been drawn to be kept.</summary>
     internal int SceneryShadowsDrawn => _shadows.SceneryDrawings;
 
+    /// <summary>How many of those times only the part under the scenery that changed was drawn.</summary>
+    internal int SceneryShadowAreasDrawn => _shadows.SceneryAreasDrawn;
+
     /// <summary>The functions that the renderer calls the driver through, which serve any context current on the calling thread.</summary>
     internal GL Gl => _gl;
 

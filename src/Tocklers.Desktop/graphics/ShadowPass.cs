@@ -57,8 +57,11 @@ internal sealed class ShadowPass
     /// <summary>Whether the still scenery's depth is kept between frames; otherwise all that casts is drawn into each frame's map.</summary>
     internal bool KeepsScenery { get; set; } = true;
 
-    /// <summary>How many times the kept map has been drawn.</summary>
+    /// <summary>How many times the kept map has been drawn, whole or in part.</summary>
     internal int SceneryDrawings { get; private set; }
+
+    /// <summary>How many of those times only the part under changed scenery was drawn.</summary>
+    internal int SceneryAreasDrawn { get; private set; }
 
     /// <param name="isWhole">
     /// False where only the area under the scissor is drawn again over the last frame's map: the kept scenery is left as it is,
@@ -128,17 +131,42 @@ internal sealed class ShadowPass
         _shader.Use();
     }
 
+    /// <summary>
+    /// Draws the kept map anew: all of it, or only the texels under what changed, with all that casts on them. Depth keeps the
+    /// nearest of what is drawn, so that part comes out as it would in a map drawn whole.
+    /// </summary>
     private void DrawScenery()
     {
+        var (view, pixels) = (_scenery.View, _kept.Pixels);
+        var area = new PixelArea(0, 0, pixels, pixels);
+        if (_scenery.Changed is { } changed)
+        {
+            area = PixelArea.Covering(changed, view.ViewProjection, pixels, pixels).Grown(WorldChanges.SpillTexels).Within(pixels, pixels);
+            if (area.IsEmpty)
+            {
+                return;
+            }
+
+            SceneryAreasDrawn++;
+        }
+
         _kept.Bind();
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Scissor(area);
         ClearDepth();
+        var frustum = new Frustum(area.Cropping(view.ViewProjection, pixels, pixels));
         _casters.Clear();
         for (var i = 0; i < _scenery.CasterCount; i++)
         {
-            Cast(_scenery.CasterAt(i), _scenery.View);
+            var caster = _scenery.CasterAt(i);
+            if (frustum.Sees(caster.Bounds))
+            {
+                Cast(caster, view);
+            }
         }
 
-        DrawCasters(_scenery.View);
+        DrawCasters(view);
+        _gl.Disable(EnableCap.ScissorTest);
         SceneryDrawings++;
         if (_keptCopy == 0)
         {
@@ -147,9 +175,9 @@ internal sealed class ShadowPass
 
         using (DriverTurns.Take())
         {
-            var pixels = (uint)_kept.Pixels;
+            var (x, y, width, height) = (area.Left, area.Bottom, (uint)(area.Right - area.Left), (uint)(area.Top - area.Bottom));
             _gl.CopyImageSubData(
-                _kept.Texture, CopyImageSubDataTarget.Texture2D, 0, 0, 0, 0, _keptCopy, CopyImageSubDataTarget.Texture2D, 0, 0, 0, 0, pixels, pixels, 1);
+                _kept.Texture, CopyImageSubDataTarget.Texture2D, 0, x, y, 0, _keptCopy, CopyImageSubDataTarget.Texture2D, 0, x, y, 0, width, height, 1);
         }
 
         DriverTurns.Unsettle();

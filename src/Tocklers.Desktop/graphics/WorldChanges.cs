@@ -14,7 +14,7 @@ internal sealed class WorldChanges(GraphicsQuality quality)
     /// <summary>Past this many changed items, the areas would cover most of the picture anyway.</summary>
     private const int MostChangedItems = 64;
 
-    private const int CornerCount = 8;
+    private const int CornerCount = PixelArea.BoxCorners;
 
     private const float MostRedrawnShare = 0.5f;
 
@@ -27,7 +27,8 @@ internal sealed class WorldChanges(GraphicsQuality quality)
     /// <summary>Covers what the edges of triangles, multisampling and the smoothing of edges spill into next to them.</summary>
     private const int SpillPixels = 2;
 
-    private const int SpillTexels = 1;
+    /// <summary>The same for a shadow map, which is neither multisampled nor smoothed.</summary>
+    internal const int SpillTexels = 1;
 
     /// <summary>How far from a point its shadow is looked up, as the mesh shader lifts it off the surface.</summary>
     private const float ShadowLiftMetres = 0.05f;
@@ -152,7 +153,7 @@ internal sealed class WorldChanges(GraphicsQuality quality)
         }
 
         Span<Vector3> corners = stackalloc Vector3[CornerCount];
-        FillCorners(Grown(sight.Item.Bounds, sight.Look.Outline), corners);
+        PixelArea.FillCorners(Grown(sight.Item.Bounds, sight.Look.Outline), corners);
         AddScreenArea(corners, shot.Viewpoint.ViewProjection, width, height);
         if (sight.Item.CastsShadow)
         {
@@ -168,10 +169,7 @@ internal sealed class WorldChanges(GraphicsQuality quality)
     private void AddShadowAreas(Bounds bounds, in Shot shot, in SunView sunView, int width, int height)
     {
         var pixels = quality.ShadowMapPixels;
-        Span<Vector3> corners = stackalloc Vector3[CornerCount];
-        FillCorners(bounds, corners);
-        var (lowest, highest) = Projected(corners, sunView.ViewProjection, out _);
-        var texels = PixelArea.Covering(lowest, highest, pixels, pixels).Grown(SpillTexels);
+        var texels = PixelArea.Covering(bounds, sunView.ViewProjection, pixels, pixels).Grown(SpillTexels);
         var sun = shot.Light.SunDirection;
         if (texels.Within(pixels, pixels).IsEmpty)
         {
@@ -185,8 +183,9 @@ internal sealed class WorldChanges(GraphicsQuality quality)
         }
 
         _shadowAreas.Add(texels);
+        Span<Vector3> corners = stackalloc Vector3[CornerCount];
         var reach = (quality.ShadowTapsAcross + 2 * SpillTexels + 1) * sunView.MetresPerTexel + ShadowLiftMetres;
-        FillCorners(Grown(bounds, reach), corners);
+        PixelArea.FillCorners(Grown(bounds, reach), corners);
         Span<Vector3> swept = stackalloc Vector3[2 * CornerCount];
         for (var i = 0; i < corners.Length; i++)
         {
@@ -221,7 +220,7 @@ internal sealed class WorldChanges(GraphicsQuality quality)
         foreach (var vertex in sprites)
         {
             corners[0] = vertex.Position;
-            var (low, high) = Projected(corners, viewpoint.ViewProjection, out var isBehind);
+            var (low, high) = PixelArea.Projected(corners, viewpoint.ViewProjection, out var isBehind);
             _isEverything |= isBehind;
             (lowest, highest) = (Vector2.Min(lowest, low), Vector2.Max(highest, high));
         }
@@ -231,7 +230,7 @@ internal sealed class WorldChanges(GraphicsQuality quality)
 
     private void AddScreenArea(ReadOnlySpan<Vector3> corners, in Matrix4x4 viewProjection, int width, int height)
     {
-        var (lowest, highest) = Projected(corners, viewProjection, out var isBehind);
+        var (lowest, highest) = PixelArea.Projected(corners, viewProjection, out var isBehind);
         _isEverything |= isBehind;
         AddArea(_screenAreas, PixelArea.Covering(lowest, highest, width, height).Grown(SpillPixels), width, height);
     }
@@ -315,31 +314,6 @@ internal sealed class WorldChanges(GraphicsQuality quality)
     private static long JoinCost(PixelArea a, PixelArea b) => a.Joined(b).Size - a.Size - b.Size;
 
     private static Bounds Grown(Bounds bounds, float metres) => bounds with { Size = bounds.Size + new Vector3(2 * metres) };
-
-    private static void FillCorners(Bounds bounds, Span<Vector3> corners)
-    {
-        var (min, max) = (bounds.Min, bounds.Max);
-        for (var i = 0; i < CornerCount; i++)
-        {
-            corners[i] = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-        }
-    }
-
-    /// <summary>The span that points take in normalised device coordinates; points at or behind the eye make it all.</summary>
-    private static (Vector2 Lowest, Vector2 Highest) Projected(ReadOnlySpan<Vector3> points, in Matrix4x4 projection, out bool isBehind)
-    {
-        var (lowest, highest) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        isBehind = false;
-        foreach (var point in points)
-        {
-            var clip = Vector4.Transform(new Vector4(point, 1), projection);
-            isBehind |= clip.W <= 1e-4f;
-            var device = new Vector2(clip.X, clip.Y) / clip.W;
-            (lowest, highest) = (Vector2.Min(lowest, device), Vector2.Max(highest, device));
-        }
-
-        return (lowest, highest);
-    }
 
     /// <summary>One item as drawn: where, with which geometry, and how its material then looked.</summary>
     private readonly record struct Sight(DrawItem Item, int GeometryVersion, MaterialLook Look)

@@ -28,6 +28,13 @@ public sealed class FrameRendererTests
     /// <summary>Metres sideways, beyond what the kept shadow of the scenery covers.</summary>
     private const float CameraGlide = 20;
 
+    /// <summary>Larger pieces are never merged with their neighbours.</summary>
+    private const float ChunkMetres = 6;
+
+    private const float PieceMoveMetres = 1.5f;
+
+    private const int SettledFrames = 30;
+
     [LinuxFact]
     public void A_world_that_is_drawn_again_only_where_it_changed_after_being_drawn_whole_is_seen_whole()
     {
@@ -99,6 +106,44 @@ public sealed class FrameRendererTests
 
             camera.Position = home;
             Assert.True(renderer.SceneryShadowsDrawn > drawings, "The kept shadow was not drawn anew.");
+        });
+
+    /// <summary>
+    /// A piece of the kept scenery that moves aside leaves its chunk, and only the kept shadow under that chunk is drawn again. The
+    /// shadows then are still those of the scenery drawn into the frame's own map: the piece's old one gone, its new one cast.
+    /// </summary>
+    [LinuxFact]
+    public void Shadows_of_kept_scenery_drawn_again_in_part_are_those_of_the_scenery_drawn_anew() =>
+        InAFight(game =>
+        {
+            var renderer = game.Window.Renderer;
+            renderer.SharesWorld = false;
+            var standing = MeshRenderer.Running.ToArray().ToDictionary(piece => piece, piece => piece.Transform.Position);
+
+            // The scenery is merged in chunks as it comes to rest, each of which the kept shadow takes in when it is merged.
+            var (drawings, unchanged) = (0, 0);
+            for (var tries = 0; tries < ReadyingFrames && (drawings == 0 || unchanged < SettledFrames); tries++)
+            {
+                game.Draw();
+                (drawings, unchanged) = (renderer.SceneryShadowsDrawn, renderer.SceneryShadowsDrawn == drawings ? unchanged + 1 : 0);
+            }
+
+            var stage = Shot.OfScene(Camera.Main!).Stage;
+            var piece = standing.Keys
+                .Where(piece => piece.CastsShadow && piece.Transform.Position == standing[piece] && stage.Overlaps(piece.Bounds))
+                .Where(piece => piece.Bounds.Size.Largest < ChunkMetres)
+                .MaxBy(piece => piece.Bounds.Size.Y)!;
+            var areas = renderer.SceneryShadowAreasDrawn;
+            piece.Transform.Position += new Vector3(PieceMoveMetres, 0, 0);
+
+            // Set again, so that the world is drawn whole and not only where it changed.
+            renderer.KeepsScenery = true;
+            using var kept = game.Capture();
+            Assert.Equal((areas + 1, drawings + 1), (renderer.SceneryShadowAreasDrawn, renderer.SceneryShadowsDrawn));
+            renderer.KeepsScenery = false;
+            using var drawnAnew = game.Capture();
+            renderer.KeepsScenery = true;
+            Assert.Equal(0, CountDiffering(kept, drawnAnew, ToleratedLevels));
         });
 
     /// <summary>

@@ -86,6 +86,36 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Only_chunks_that_came_went_or_changed_are_drawn_again_into_the_kept_scenery_shadow()
+    {
+        var crates = Enumerable.Range(0, 3).Select(_ => Content.Load<MeshRenderer>("crate").Instantiate()).ToList();
+        (crates[1].Transform.Position, crates[2].Transform.Position) = (Vector3.Right * 12, Vector3.Right * 12.5f);
+        CratesPerDraw(afterFrames: 60);
+        var shadow = new SceneryShadow(widePixels: 96);
+        var sun = Vector3.Normalize(new Vector3(1, -2, 1));
+        bool Follow(float x) =>
+            shadow.Follow(SunView.Covering(new Bounds(new Vector3(x, 1, 0), new Vector3(40, 2, 40)), sun, 64), _list.Gather());
+
+        Assert.Equal((true, null), (Follow(0), shadow.Changed));
+
+        // A piece that goes leaves its chunk as it was to be drawn again, and no other.
+        crates[2].SceneObject.DestroyNow();
+        Assert.True(Follow(0));
+        Assert.Equal(Bounds.FromMinMax(new Vector3(11.5f, -0.5f, -0.5f), new Vector3(13, 0.5f, 0.5f)), shadow.Changed);
+
+        // One that comes to rest starts a chunk of its own.
+        Content.Load<MeshRenderer>("crate").Instantiate().Transform.Position = Vector3.Left * 12;
+        Assert.False(Follow(0));
+        CratesPerDraw(afterFrames: 60);
+        Assert.True(Follow(0));
+        Assert.Equal(new Bounds(Vector3.Left * 12, Vector3.One), shadow.Changed);
+        Assert.False(Follow(0));
+
+        // Beyond the kept map, all of it is drawn again.
+        Assert.Equal((true, null), (Follow(30), shadow.Changed));
+    }
+
+    [Fact]
     public void Merging_a_chunk_makes_hardly_more_garbage_than_the_merged_mesh()
     {
         const float errorMetres = 0.01f;
