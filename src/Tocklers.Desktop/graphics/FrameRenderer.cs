@@ -260,6 +260,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
     {
         _shadowMap = _shadows.Draw(items, shot);
         target.Begin(shot.Background);
+        _shadows.CatchUp();
         _meshes.Draw(items, shot, _shadowMap, facetErrorPixels, target.Height);
     }
 
@@ -296,6 +297,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         _gl.Enable(EnableCap.ScissorTest);
         _gl.Scissor(upper);
         world.Begin(shot.Background);
+        _shadows.CatchUp();
         _meshes.Draw(ItemsIn(items, upper, viewpoint.ViewProjection, world.Width, world.Height), shot, _shadowMap, facetError, world.Height);
         _sprites.Draw(viewpoint, sprites);
         _gl.Disable(EnableCap.ScissorTest);

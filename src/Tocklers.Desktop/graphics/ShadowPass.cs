@@ -8,7 +8,9 @@ namespace Tocklers.Desktop;
 /// The copy is drawn, and whole frames take two maps by turns: a software driver holds a copy made otherwise, or one into a map still
 /// being drawn from, until it has filled in all that went before. The copy is drawn from a duplicate of the kept map, made each time
 /// that it is drawn, where the driver copies textures directly: at a draw from the map that its own framebuffer had drawn into, the
-/// same driver waited every frame until all that went before was filled in, some two milliseconds.
+/// same driver waited every frame until all that went before was filled in, some two milliseconds. Making the duplicate waits as
+/// long, so where only part of the kept map was drawn again, it is made just before the frame's solids, which wait for the same, and
+/// the frame's own map has that part drawn again meanwhile.
 /// </summary>
 internal sealed class ShadowPass
 {
@@ -34,6 +36,9 @@ internal sealed class ShadowPass
     private readonly StreamedTriangles<Vector3> _sent;
     private readonly int _pixels;
     private int _turn;
+
+    /// <summary>The part of the kept map that was drawn again and is not yet in its duplicate.</summary>
+    private PixelArea? _uncopied;
 
     public ShadowPass(GL gl, int pixels)
     {
@@ -76,6 +81,7 @@ internal sealed class ShadowPass
         _gl.Enable(EnableCap.CullFace);
         _gl.CullFace(TriangleFace.Front);
         _shader.Use();
+        CatchUp();
         var keeps = isWhole && KeepsScenery;
         if (keeps && _scenery.Follow(sunView, items))
         {
@@ -89,6 +95,10 @@ internal sealed class ShadowPass
         if (isSceneryKept && _scenery.Corner is var (x, y))
         {
             CopyKept(x, y);
+            if (_uncopied is { } area)
+            {
+                DrawKeptArea(new PixelArea(area.Left - x, area.Bottom - y, area.Right - x, area.Top - y), sunView);
+            }
         }
         else
         {
@@ -108,6 +118,59 @@ internal sealed class ShadowPass
         DrawCasters(sunView);
 
         return new ShadowMap(frame.Texture, sunView.ViewProjection, 1f / _pixels);
+    }
+
+    /// <summary>
+    /// Copies the part of the kept map last drawn again into the duplicate that frames start from, if that is still to be done. The
+    /// copy waits until the driver has filled in all that was sent before, so the renderer calls this where it would wait anyway: just
+    /// before the first draw that samples the frame's shadow map.
+    /// </summary>
+    public void CatchUp()
+    {
+        if (_uncopied is not { } area)
+        {
+            return;
+        }
+
+        _uncopied = null;
+        using (DriverTurns.Take())
+        {
+            var (x, y, width, height) = (area.Left, area.Bottom, (uint)(area.Right - area.Left), (uint)(area.Top - area.Bottom));
+            _gl.CopyImageSubData(
+                _kept.Texture, CopyImageSubDataTarget.Texture2D, 0, x, y, 0, _keptCopy, CopyImageSubDataTarget.Texture2D, 0, x, y, 0, width, height, 1);
+        }
+
+        DriverTurns.Unsettle();
+    }
+
+    /// <summary>Draws the kept scenery again into part of the bound frame's map, over what the duplicate held there before.</summary>
+    private void DrawKeptArea(PixelArea area, in SunView sunView)
+    {
+        area = area.Within(_pixels, _pixels);
+        if (!area.IsEmpty)
+        {
+            DrawSceneryIn(area, sunView, _pixels);
+        }
+    }
+
+    /// <summary>Clears an area of the bound map, and draws into it all of the kept scenery that casts there.</summary>
+    private void DrawSceneryIn(PixelArea area, in SunView view, int pixels)
+    {
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Scissor(area);
+        ClearDepth();
+        var frustum = new Frustum(area.Cropping(view.ViewProjection, pixels, pixels));
+        _casters.Clear();
+        for (var i = 0; i < _scenery.CasterCount; i++)
+        {
+            if (_scenery.CasterAt(i) is var caster && frustum.Sees(caster.Bounds))
+            {
+                Cast(caster, view);
+            }
+        }
+
+        DrawCasters(view);
+        _gl.Disable(EnableCap.ScissorTest);
     }
 
     /// <summary>Draws the kept map's depth from a corner of it into the bound map, whole.</summary>
@@ -151,36 +214,17 @@ internal sealed class ShadowPass
         }
 
         _kept.Bind();
-        _gl.Enable(EnableCap.ScissorTest);
-        _gl.Scissor(area);
-        ClearDepth();
-        var frustum = new Frustum(area.Cropping(view.ViewProjection, pixels, pixels));
-        _casters.Clear();
-        for (var i = 0; i < _scenery.CasterCount; i++)
+        DrawSceneryIn(area, view, pixels);
+        SceneryDrawings++;
+        if (_keptCopy != 0)
         {
-            var caster = _scenery.CasterAt(i);
-            if (frustum.Sees(caster.Bounds))
+            // A part is copied once the frame's solids are reached; the frame's own map has it drawn again meanwhile.
+            _uncopied = area;
+            if (_scenery.Changed == null)
             {
-                Cast(caster, view);
+                CatchUp();
             }
         }
-
-        DrawCasters(view);
-        _gl.Disable(EnableCap.ScissorTest);
-        SceneryDrawings++;
-        if (_keptCopy == 0)
-        {
-            return;
-        }
-
-        using (DriverTurns.Take())
-        {
-            var (x, y, width, height) = (area.Left, area.Bottom, (uint)(area.Right - area.Left), (uint)(area.Top - area.Bottom));
-            _gl.CopyImageSubData(
-                _kept.Texture, CopyImageSubDataTarget.Texture2D, 0, x, y, 0, _keptCopy, CopyImageSubDataTarget.Texture2D, 0, x, y, 0, width, height, 1);
-        }
-
-        DriverTurns.Unsettle();
     }
 
     private void ClearDepth()

@@ -110,7 +110,8 @@ public sealed class FrameRendererTests
 
     /// <summary>
     /// A piece of the kept scenery that moves aside leaves its chunk, and only the kept shadow under that chunk is drawn again. The
-    /// shadows then are still those of the scenery drawn into the frame's own map: the piece's old one gone, its new one cast.
+    /// shadows then are still those of the scenery drawn into the frame's own map, the piece's old one gone and its new one cast: in
+    /// the frame that finds the change, and in the next, which starts from the kept map as it was drawn again.
     /// </summary>
     [LinuxFact]
     public void Shadows_of_kept_scenery_drawn_again_in_part_are_those_of_the_scenery_drawn_anew() =>
@@ -140,10 +141,12 @@ public sealed class FrameRendererTests
             renderer.KeepsScenery = true;
             using var kept = game.Capture();
             Assert.Equal((areas + 1, drawings + 1), (renderer.SceneryShadowAreasDrawn, renderer.SceneryShadowsDrawn));
+            renderer.KeepsScenery = true;
+            using var keptLater = game.Capture();
             renderer.KeepsScenery = false;
             using var drawnAnew = game.Capture();
             renderer.KeepsScenery = true;
-            Assert.Equal(0, CountDiffering(kept, drawnAnew, ToleratedLevels));
+            Assert.Equal((0, 0), (CountDiffering(kept, drawnAnew, ToleratedLevels), CountDiffering(keptLater, drawnAnew, ToleratedLevels)));
         });
 
     /// <summary>
