@@ -52,6 +52,20 @@ internal static unsafe class GlExtensions
     }
 
     /// <summary>
+    /// A sampler that reads a picture's pixels as they are, and its edge pixels beyond it. A software driver looks pixels up through it
+    /// at less cost than by fetching each one exactly and holding it within the picture.
+    /// </summary>
+    public static uint CreatePixelSampler(this GL gl)
+    {
+        var sampler = gl.GenSampler();
+        gl.SamplerParameter(sampler, SamplerParameterI.MinFilter, (int)GLEnum.Nearest);
+        gl.SamplerParameter(sampler, SamplerParameterI.MagFilter, (int)GLEnum.Nearest);
+        gl.SamplerParameter(sampler, SamplerParameterI.WrapS, (int)GLEnum.ClampToEdge);
+        gl.SamplerParameter(sampler, SamplerParameterI.WrapT, (int)GLEnum.ClampToEdge);
+        return sampler;
+    }
+
+    /// <summary>
     /// Gives the bound buffer new storage and writes the items into it, and then those of the tail. The old storage stays with the
     /// draws that still read it, and since nothing reads the new one yet, it is written without asking the driver whether it is in
     /// use: a software driver would otherwise look through all of its unfinished work first.

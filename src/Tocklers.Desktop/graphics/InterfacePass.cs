@@ -19,6 +19,7 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
     private readonly ShaderProgram _overSmoothedWorld = new(gl, "screen.vert", "cover.frag", "#define SMOOTHS_WORLD");
     private readonly uint _noVertices = gl.GenVertexArray();
     private readonly uint _texture = gl.CreateTexture();
+    private readonly uint _pixelSampler = gl.CreatePixelSampler();
     private readonly SKPictureRecorder _recorder = new();
     private readonly BandPainter _painter = new(Bands);
     private readonly UiChanges _changes = new();
@@ -89,11 +90,15 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
             shader.SetTextureUnit("world", WorldUnit);
             gl.ActiveTexture(TextureUnit.Texture0 + WorldUnit);
             gl.BindTexture(TextureTarget.Texture2D, world.Texture);
+            gl.BindSampler(0, _pixelSampler);
+            gl.BindSampler(WorldUnit, _pixelSampler);
             using (DriverTurns.Take())
             {
                 gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
             }
 
+            gl.BindSampler(0, 0);
+            gl.BindSampler(WorldUnit, 0);
             gl.BindTexture(TextureTarget.Texture2D, 0);
             gl.ActiveTexture(TextureUnit.Texture0);
             return;
@@ -123,6 +128,7 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
         _pixels?.Dispose();
         _surface?.Dispose();
         gl.DeleteTexture(_texture);
+        gl.DeleteSampler(_pixelSampler);
         gl.DeleteVertexArray(_noVertices);
     }
 

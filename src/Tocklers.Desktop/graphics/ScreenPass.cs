@@ -11,6 +11,7 @@ internal sealed class ScreenPass(GL gl, bool smoothsEdges)
     private readonly ShaderProgram _smooth = new(gl, "screen.vert", "smooth.frag");
     private readonly ShaderProgram _rewind = new(gl, "screen.vert", "rewind.frag");
     private readonly uint _noVertices = gl.GenVertexArray();
+    private readonly uint _pixelSampler = gl.CreatePixelSampler();
 
     public void Draw(RenderTarget world, float rewindWeight, RenderTarget picture)
     {
@@ -23,7 +24,9 @@ internal sealed class ScreenPass(GL gl, bool smoothsEdges)
         {
             _smooth.Use();
             picture.Continue();
+            gl.BindSampler(0, _pixelSampler);
             Cover(world, _smooth, _noVertices);
+            gl.BindSampler(0, 0);
         }
         else
         {

@@ -1,10 +1,12 @@
 #include "smoothing.glsl"
 
+in vec2 point;
+
 uniform sampler2D picture;
 
 out vec4 pixel;
 
 void main()
 {
-    pixel = vec4(smoothed(picture, ivec2(gl_FragCoord.xy)), 1.0);
+    pixel = vec4(smoothed(picture, point), 1.0);
 }
