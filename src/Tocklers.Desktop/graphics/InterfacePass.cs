@@ -77,6 +77,7 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
         var (width, height) = _taken;
         gl.ResetState();
         gl.BindTexture(TextureTarget.Texture2D, _texture);
+        gl.BindSampler(0, _pixelSampler);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         gl.Disable(EnableCap.DepthTest);
@@ -90,7 +91,6 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
             shader.SetTextureUnit("world", WorldUnit);
             gl.ActiveTexture(TextureUnit.Texture0 + WorldUnit);
             gl.BindTexture(TextureTarget.Texture2D, world.Texture);
-            gl.BindSampler(0, _pixelSampler);
             gl.BindSampler(WorldUnit, _pixelSampler);
             using (DriverTurns.Take())
             {
@@ -113,6 +113,7 @@ internal sealed unsafe class InterfacePass(GL gl) : IDisposable
         }
 
         gl.Disable(EnableCap.Blend);
+        gl.BindSampler(0, 0);
     }
 
     public void Dispose()

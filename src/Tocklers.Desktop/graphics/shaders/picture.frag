@@ -1,11 +1,12 @@
+in vec2 point;
+
 uniform sampler2D picture;
 
 out vec4 color;
 
-// The picture's rows run from the top down, the screen's from the bottom up.
+// The picture's rows run from the top down, the screen's from the bottom up. It is read through a sampler that takes the nearest
+// pixel.
 void main()
 {
-    ivec2 size = textureSize(picture, 0);
-    ivec2 pixel = ivec2(gl_FragCoord.xy);
-    color = texelFetch(picture, ivec2(pixel.x, size.y - 1 - pixel.y), 0);
+    color = texture(picture, vec2(point.x, 1.0 - point.y));
 }
