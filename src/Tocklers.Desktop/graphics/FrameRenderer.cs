@@ -34,6 +34,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
     private bool _pictureLags = true;
 
     private bool _sharesWorld = true;
+    private bool _glintsApart = true;
 
     private ShadowPass? _portraitShadows;
     private bool _interfaceBegun;
@@ -79,6 +80,16 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         set
         {
             _shadows.KeepsScenery = value;
+            _changes.Forget();
+        }
+    }
+
+    /// <summary>Whether figures small on screen are lit at their corners but for their glint, where the quality is frugal.</summary>
+    internal bool GlintsApart
+    {
+        set
+        {
+            _meshes.GlintsApart = _glintsApart = value;
             _changes.Forget();
         }
     }
@@ -290,7 +301,8 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         var (viewpoint, facetError) = (shot.Viewpoint, _quality.FacetErrorPixels);
         _shadowMap = _shadows.Draw(items, shot);
         var inLower = ItemsIn(items, lower, viewpoint.ViewProjection, world.Width, world.Height, _inSecondArea);
-        _second!.Meshes.Sight(inLower, viewpoint, facetError, world.Height);
+        _second!.Meshes.GlintsApart = _glintsApart;
+        _second.Meshes.Sight(inLower, viewpoint, facetError, world.Height);
         _second.Start(shot, _shadowMap, sprites, lower, world.Width, world.Height);
 
         var upper = new PixelArea(0, lower.Top, world.Width, world.Height);

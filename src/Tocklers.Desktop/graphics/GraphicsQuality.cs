@@ -3,7 +3,10 @@ using Silk.NET.OpenGL;
 namespace Tocklers.Desktop;
 
 /// <summary>What the renderer may spend: much on a graphics card, little where the processor stands in for one.</summary>
-/// <param name="IsFrugal">Scenery is lit at its corners alone, and edges are smoothed afterwards instead of multisampled.</param>
+/// <param name="IsFrugal">
+/// Scenery is lit at its corners alone, and figures small on screen at their corners but for their glint; edges are smoothed afterwards
+/// instead of multisampled.
+/// </param>
 /// <param name="FacetErrorPixels">How far a round shape's facets may stray from it on screen.</param>
 internal sealed record GraphicsQuality(bool IsFrugal, int ShadowMapPixels, int ShadowTapsAcross, float FacetErrorPixels)
 {

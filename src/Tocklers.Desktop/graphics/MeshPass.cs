@@ -13,6 +13,12 @@ internal sealed class MeshPass
     /// <summary>Seen from close by, an outline of its authored width would swallow the details.</summary>
     private const float MaxOutlineScreenShare = 0.013f;
 
+    /// <summary>
+    /// Up to this size on screen, in pixels across, a figure lit at its corners with its glint at each pixel looks as one lit wholly at
+    /// each pixel, and leaves the rasteriser less to do for each of its many small triangles. Larger, its facets' shading would show.
+    /// </summary>
+    private const float GlintApartPixels = 64;
+
     /// <summary>Highlights sit at the upper left as the viewer sees them, wherever the sun is, so the ground never glares.</summary>
     private static readonly Vector3 HighlightDirection = new Vector3(-0.55f, 0.4f, -1).Normalized;
 
@@ -21,6 +27,7 @@ internal sealed class MeshPass
     private readonly GraphicsQuality _quality;
     private readonly ShaderProgram _lit;
     private readonly ShaderProgram _cornerLit;
+    private readonly ShaderProgram _glintLit;
     private readonly ShaderProgram _unlit;
     private readonly ShaderProgram _ink;
     private readonly List<Sighting> _solid = [];
@@ -31,6 +38,7 @@ internal sealed class MeshPass
     private readonly int _solidPieces;
 
     private Material? _applied;
+    private ShaderProgram? _appliedShader;
     private Vector3 _eye;
     private Matrix4x4 _viewProjection;
 
@@ -43,10 +51,14 @@ internal sealed class MeshPass
         _outlining = new SideWork(GatherOutlines);
         _lit = new ShaderProgram(gl, "mesh.vert", "lit.frag", $"#define SHADOW_TAPS_ACROSS {quality.ShadowTapsAcross}");
         _cornerLit = new ShaderProgram(gl, "mesh.vert", "corner-lit.frag");
+        _glintLit = new ShaderProgram(gl, "mesh.vert", "glint-lit.frag", "#define GLINT_APART");
         _unlit = new ShaderProgram(gl, "mesh.vert", "unlit.frag");
         _ink = new ShaderProgram(gl, "ink.vert", "ink.frag");
         _sentOutlines = new StreamedTriangles<InkCorner>(gl, typeof(Vector3), typeof(Vector3), typeof(Vector3), typeof(PackedColor));
     }
+
+    /// <summary>Whether figures small on screen are lit at their corners but for their glint, where the quality is frugal.</summary>
+    public bool GlintsApart { get; set; } = true;
 
     public void Draw(ReadOnlySpan<DrawItem> items, in Shot shot, in ShadowMap shadows, float facetErrorPixels, int heightPixels)
     {
@@ -72,8 +84,9 @@ internal sealed class MeshPass
                 var depth = Vector3.Dot(item.Bounds.Center - viewpoint.Position, forward);
                 var screenMetres = heightPerMetre * MathF.Max(depth, viewpoint.Near);
                 var geometry = item.GetGeometry(screenMetres * errorScreenShare);
+                var shader = ShaderFor(item.Material, item.Bounds.Size.Largest / screenMetres * heightPixels);
                 (item.Material.Blend == BlendMode.Opaque ? _solid : _blended).Add(
-                    new Sighting(item, geometry, screenMetres, SettingsOf(item.Material), order));
+                    new Sighting(item, geometry, screenMetres, shader, SettingsOf(item.Material, shader), order));
             }
         }
 
@@ -137,6 +150,7 @@ internal sealed class MeshPass
         SetFrameUniforms(_unlit, shot, shadows);
         SetFrameUniforms(_lit, shot, shadows);
         SetFrameUniforms(_cornerLit, shot, shadows);
+        SetFrameUniforms(_glintLit, shot, shadows);
         _gl.BindTexture(TextureTarget.Texture2D, shadows.Texture);
         DriverTurns.Unsettle();
     }
@@ -171,7 +185,7 @@ internal sealed class MeshPass
     {
         _outlines.Clear();
         var (color, ink) = (default(Color), default(PackedColor));
-        foreach (var (item, geometry, screenMetres, _, _) in _solid)
+        foreach (var (item, geometry, screenMetres, _, _, _) in _solid)
         {
             if (item.Material.Outline > 0 && geometry.SilhouetteIndexCount > 0)
             {
@@ -230,9 +244,8 @@ internal sealed class MeshPass
 
     private void DrawSurface(in Sighting sighting)
     {
-        var (item, geometry, _, _, _) = sighting;
-        var shader = ShaderFor(item.Material);
-        if (item.Material != _applied)
+        var (item, geometry, _, shader, _, _) = sighting;
+        if (item.Material != _applied || shader != _appliedShader)
         {
             Apply(item.Material, shader);
         }
@@ -243,20 +256,24 @@ internal sealed class MeshPass
         _buffers.Draw(geometry, geometry.Indices.Length, item.Placement.IsMirrored);
     }
 
-    /// <summary>The lit figures first, then the scenery that they stand on, and within each the meshes of a material together.</summary>
-    private long SettingsOf(Material material) =>
-        ((long)(ShaderFor(material) == _cornerLit ? 1 : 0) << 32) | (uint)RuntimeHelpers.GetHashCode(material);
+    /// <summary>
+    /// The lit figures first, the small ones before the others, then the scenery that they stand on, and within each the meshes of a
+    /// material together.
+    /// </summary>
+    private long SettingsOf(Material material, ShaderProgram shader) =>
+        ((long)(shader == _cornerLit ? 2 : shader == _glintLit ? 0 : 1) << 32) | (uint)RuntimeHelpers.GetHashCode(material);
 
-    private ShaderProgram ShaderFor(Material material) => material switch
+    private ShaderProgram ShaderFor(Material material, float pixelsAcross) => material switch
     {
         { Unlit: true } => _unlit,
         { Outline: 0, Blend: BlendMode.Opaque } when _quality.IsFrugal => _cornerLit,
+        { Blend: BlendMode.Opaque } when _quality.IsFrugal && GlintsApart && pixelsAcross <= GlintApartPixels => _glintLit,
         _ => _lit,
     };
 
     private void Apply(Material material, ShaderProgram shader)
     {
-        _applied = material;
+        (_applied, _appliedShader) = (material, shader);
         var tint = material.Tint * material.BaseColor;
         shader.Use();
         shader.Set("tint", material.Blend == BlendMode.Opaque ? tint.WithAlpha(1) : tint);
@@ -272,5 +289,6 @@ internal sealed class MeshPass
     /// <param name="ScreenMetres">How many metres the screen's height covers at the item's distance.</param>
     /// <param name="Settings">Tells the shader and the material, for solids of one kind to be drawn together.</param>
     /// <param name="Order">Where the item stood in the list that it was sighted from.</param>
-    private readonly record struct Sighting(DrawItem Item, MeshGeometry Geometry, float ScreenMetres, long Settings, int Order);
+    private readonly record struct Sighting(
+        DrawItem Item, MeshGeometry Geometry, float ScreenMetres, ShaderProgram Shader, long Settings, int Order);
 }

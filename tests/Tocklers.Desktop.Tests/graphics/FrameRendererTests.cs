@@ -155,6 +155,25 @@ public sealed class FrameRendererTests
     /// over a few frames drawn, so it is drawn until it stands still first. The presenter's context rounds the laying of the
     /// interface over the world otherwise by a level here and there.
     /// </summary>
+    /// <summary>
+    /// On a software driver, figures small on screen are lit at their corners but for their glint, which is looked up at each pixel.
+    /// They look as figures lit wholly at each pixel: only the shading between the corners of their facets, a few pixels across, is
+    /// a little off. Without its glint, or without what the glint adds in shade, the figures' highlights would dim.
+    /// </summary>
+    [LinuxFact]
+    public void Small_figures_lit_at_their_corners_but_for_their_glint_look_as_those_lit_at_each_pixel() =>
+        InAFight(game =>
+        {
+            var renderer = game.Window.Renderer;
+            renderer.GlintsApart = false;
+            using var eachPixel = game.Capture();
+            renderer.GlintsApart = true;
+            using var apart = game.Capture();
+            Assert.NotEqual(0, CountDiffering(eachPixel, apart, levels: 0));
+            var shareFarOff = (double)CountDiffering(eachPixel, apart, 2 * ToleratedLevels) / (apart.Width * apart.Height);
+            Assert.InRange(shareFarOff, 0, 0.0007);
+        });
+
     [LinuxFact]
     public void A_frame_that_the_presenter_brings_to_the_screen_is_the_picture_drawn_and_read_back_at_once() =>
         InAFight(game =>

@@ -19,6 +19,9 @@ out vec2 glowAndGloss;
 out vec3 shadowPoint;
 out vec3 inShadow;
 out vec3 fromSun;
+#ifdef GLINT_APART
+out vec2 glint;
+#endif
 
 const vec3 LUMA = vec3(0.3, 0.59, 0.11);
 
@@ -44,5 +47,11 @@ void main()
     paint = vec4(mix(vec3(dot(own, LUMA)), own, saturation), color.a) * tint;
 
     // The linker drops this where the fragment shader does its own lighting.
+#ifdef GLINT_APART
+    // All but the glint, which is left to each pixel; here is what it adds in shade and in sunlight, for each of its strength.
+    light(paint.rgb, facing, finish.r, 0.0, inShadow, fromSun);
+    glint = finish.g * (1.0 - finish.r) * vec2(1.0, sunOn(facing));
+#else
     light(paint.rgb, facing, finish.r, finish.g, inShadow, fromSun);
+#endif
 }
