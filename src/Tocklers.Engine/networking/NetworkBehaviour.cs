@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tocklers.Engine;
 
 /// <summary>A component of a networked object: it may hold networked properties, and it ticks on both peers.</summary>
@@ -54,10 +56,14 @@ public abstract class NetworkBehaviour : Component
         // Before a component wakes, only the content loader and instantiation touch it, to give it its start values.
         if (_object is null && HasWoken)
         {
-            throw new InvalidOperationException(
-                $"Error when accessing {property}. Networked properties can only be accessed when Spawned() has been called.");
+            ThrowUnspawned(property);
         }
     }
+
+    // Apart from the check above, so that the check is small enough to be inlined into every networked property.
+    [DoesNotReturn]
+    private static void ThrowUnspawned(string property) => throw new InvalidOperationException(
+        $"Error when accessing {property}. Networked properties can only be accessed when Spawned() has been called.");
 
     protected bool MayCall(string call)
     {

@@ -115,9 +115,10 @@ public abstract class AIController : TocklerNetworkBehaviour,
             return null;
         }
 
+        var searcher = CharacterController.Searching();
         foreach (var candidate in GameplayController.Instance.AttackTargets)
         {
-            if (CharacterController.CanAttack(candidate) && (candidate == Target || Notices(candidate, range)))
+            if (searcher.CanAttack(candidate) && (candidate == Target || Notices(candidate, searcher.LatestDistanceTo(candidate), range)))
             {
                 return candidate;
             }
@@ -126,9 +127,8 @@ public abstract class AIController : TocklerNetworkBehaviour,
         return null;
     }
 
-    private bool Notices(IAttackTarget candidate, float range)
+    private bool Notices(IAttackTarget candidate, float distance, float range)
     {
-        float distance = CharacterController.LatestDistanceTo(candidate);
         return distance <= range && (!RequireLineOfSight || CharacterController.HasLineOfSight(candidate, distance));
     }
 

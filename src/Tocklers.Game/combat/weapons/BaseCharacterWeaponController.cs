@@ -155,14 +155,15 @@ public abstract class BaseCharacterWeaponController : BaseWeaponController, ICha
         _waypointTargets.Clear();
         SetTarget(null, valid: false);
 
+        var searcher = Entity.Searching();
         foreach (var candidate in GameplayController.Instance.AttackTargets)
         {
-            if (!Entity.CanAttack(candidate))
+            if (!searcher.CanAttack(candidate))
             {
                 continue;
             }
 
-            float metres = Entity.LatestDistanceTo(candidate);
+            float metres = searcher.LatestDistanceTo(candidate);
             float distance = candidate == heldTarget ? metres * HeldTargetDistanceFactor : metres;
             AddWaypoint(candidate, distance);
             if (FoundValidTarget && distance > bestDistance)

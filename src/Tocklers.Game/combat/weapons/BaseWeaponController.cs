@@ -109,14 +109,15 @@ public abstract class BaseWeaponController : TocklerNetworkBehaviour,
     protected virtual void FindTarget()
     {
         float bestDistance = float.MaxValue;
+        var searcher = Entity.Searching();
         foreach (var candidate in GameplayController.Instance.AttackTargets)
         {
-            if (!Entity.CanAttack(candidate))
+            if (!searcher.CanAttack(candidate))
             {
                 continue;
             }
 
-            float distance = Entity.LatestDistanceTo(candidate);
+            float distance = searcher.LatestDistanceTo(candidate);
             if (distance > bestDistance || !CanReach(candidate, distance))
             {
                 continue;

@@ -31,6 +31,9 @@ public static class CombatRules
     public static bool CanAttack(this TocklerEntityController attacker, IAttackTarget target) =>
         target.IsActiveAttackTarget() && target.GetSide() != attacker.GetSide();
 
+    /// <summary>The entity as it weighs every target of the match in turn, with what it would otherwise ask of itself for each.</summary>
+    public static Searcher Searching(this TocklerEntityController entity) => new(entity.GetSide(), entity.GetPosition(false));
+
     /// <summary>Whether no obstacle stands between the eyes of the two, who are <paramref name="distance"/> apart.</summary>
     public static bool CanSee(this TocklerEntityController viewer, IAttackTarget target, float distance)
     {
@@ -56,6 +59,16 @@ public static class CombatRules
 
     /// <summary>Where a lobbed shot aimed at <paramref name="point"/> comes down: on the nearest walkable ground.</summary>
     public static Vector3 LandingPoint(Vector3 point) => NavmeshUtils.GetClosestNavmeshPosition(point, LandingSearchMetres);
+
+    /// <summary>An entity's side and latest position, which stay the same while it goes through the targets.</summary>
+    public readonly record struct Searcher(CharacterSide Side, Vector3 Position)
+    {
+        /// <summary>The same as <see cref="CombatRules.CanAttack"/> for the entity.</summary>
+        public bool CanAttack(IAttackTarget target) => target.IsActiveAttackTarget() && target.GetSide() != Side;
+
+        /// <summary>The same as <see cref="CombatRules.LatestDistanceTo"/> for the entity.</summary>
+        public float LatestDistanceTo(IAttackTarget target) => Vector3.Distance(Position, target.GetPosition(false));
+    }
 
     private static bool HasAnyType(IAttackTarget target, List<EntityType> types)
     {
