@@ -14,9 +14,14 @@ namespace Tocklers.Desktop;
 /// </summary>
 internal sealed class ShadowPass
 {
-    private const float FacetErrorTexels = 1.6f;
+    /// <summary>
+    /// How far a caster's facets may stray from its shape, in texels of the map. A shadow's edge is soft over a texel or more, so the
+    /// shadows of round bodies still come out round, as they do cut twice as finely; that took a fight's casters some 27,000 triangles
+    /// instead of 17,000, and the window's thread about half a millisecond longer a frame to send them.
+    /// </summary>
+    private const float FacetErrorTexels = 3.2f;
 
-    /// <summary>A fight's casters are some 27,000 triangles, which the window's thread takes a few milliseconds to send.</summary>
+    /// <summary>A fight's casters are some 17,000 triangles, which the window's thread takes a few milliseconds to send.</summary>
     private const int CasterPieces = 3;
 
     /// <summary>How far the kept map reaches beyond a frame's on each side, as a share of the frame's width.</summary>
