@@ -21,8 +21,11 @@ internal sealed class ShadowPass
     /// </summary>
     private const float FacetErrorTexels = 3.2f;
 
-    /// <summary>A fight's casters are some 17,000 triangles, which the window's thread takes a few milliseconds to send.</summary>
-    private const int CasterPieces = 3;
+    /// <summary>
+    /// A fight's casters are some 17,000 triangles, which the window's thread takes a while to send: in two pieces, the rasteriser starts
+    /// on the first meanwhile. A third piece costs more than it gains, since the driver starts its work anew for each.
+    /// </summary>
+    private const int CasterPieces = 2;
 
     /// <summary>How far the kept map reaches beyond a frame's on each side, as a share of the frame's width.</summary>
     private const int WideMarginShare = 4;
