@@ -85,10 +85,10 @@ public sealed class WindowTests : IDisposable
 
     /// <summary>
     /// Left to itself, the software driver would start a thread for every core to fill pictures in with. It starts no more than a
-    /// most of its own, whatever it is told, so on a machine of many cores it may start fewer than half.
+    /// most of its own, whatever it is told, so on a machine of many cores it may start fewer than two thirds.
     /// </summary>
     [LinuxFact]
-    public void The_software_driver_fills_in_with_half_the_cores_unless_the_player_says_how_many()
+    public void The_software_driver_fills_in_with_two_thirds_of_the_cores_unless_the_player_says_how_many()
     {
         using var display = new VirtualDisplay();
         Assert.InRange(RasteriserThreadsOfAGame(display, setting: null), 1, RasteriserThreads.For(Environment.ProcessorCount));
