@@ -1,8 +1,8 @@
 namespace Tocklers.Desktop;
 
 /// <summary>
-/// A thread with a context of its own beside the window's, which makes its objects once and then does one piece of work each time
-/// that it is handed one. Whatever the work throws is kept for the hand that waits for it.
+/// A thread with a context of its own beside the window's, which makes its objects once it is launched and then does one piece of
+/// work each time that it is handed one. Whatever the work throws is kept for the hand that waits for it.
 /// </summary>
 internal sealed class ContextThread : IDisposable
 {
@@ -16,6 +16,7 @@ internal sealed class ContextThread : IDisposable
     private readonly WorkOutcome _outcome = new();
     private volatile bool _isReady;
     private volatile bool _isStopping;
+    private bool _isLaunched;
     private Exception? _startFailure;
 
     /// <param name="prepare">Makes the thread's own objects, in its context.</param>
@@ -26,7 +27,6 @@ internal sealed class ContextThread : IDisposable
     {
         (_context, _prepare, _work, _cleanUp, _fallback) = (context, prepare, work, cleanUp, fallback);
         _thread = new Thread(Run) { IsBackground = true, Name = name };
-        _thread.Start();
     }
 
     /// <summary>Whether its objects are made, so that it can take work; where they could not be, a warning says so once.</summary>
@@ -41,6 +41,16 @@ internal sealed class ContextThread : IDisposable
             }
 
             return _isReady;
+        }
+    }
+
+    /// <summary>Starts the thread, which then makes its objects; until they are made, it is not ready.</summary>
+    public void Launch()
+    {
+        if (!_isLaunched)
+        {
+            _isLaunched = true;
+            _thread.Start();
         }
     }
 
@@ -60,7 +70,11 @@ internal sealed class ContextThread : IDisposable
         _outcome.WaitQuietly();
         _isStopping = true;
         _handed.Release();
-        _thread.Join();
+        if (_isLaunched)
+        {
+            _thread.Join();
+        }
+
         _context.Dispose();
     }
 

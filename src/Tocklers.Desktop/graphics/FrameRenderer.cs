@@ -38,6 +38,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
 
     private ShadowPass? _portraitShadows;
     private bool _interfaceBegun;
+    private int _framesDrawn;
 
     /// <param name="openShared">Opens another context beside the current one, for another thread to draw with.</param>
     public FrameRenderer(Func<string, nint> findFunction, Func<ISharedContext?>? openShared = null)
@@ -123,6 +124,14 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
     /// <returns>Whether the presenter brings the frame to the screen; otherwise the caller swaps it in.</returns>
     public bool Draw(int width, int height, bool mayHandOver = true)
     {
+        // The threads beside this one start once the first frame is drawn: the shaders that they make would otherwise slow the
+        // making of the first frame's, and until they are ready this thread draws and shows each frame alone.
+        if (_framesDrawn++ == 1)
+        {
+            _second?.Launch();
+            _presenter?.Launch();
+        }
+
         var items = _drawList.Gather();
         SharedLastWorld = false;
         Portrait.Studio = this;

@@ -36,6 +36,9 @@ internal sealed class Presenter : IDisposable
     /// <summary>Whether its context is made, so that it can take the next frame.</summary>
     public bool IsReady => _worker.IsReady;
 
+    /// <summary>Lets its thread make its context current and its objects.</summary>
+    public void Launch() => _worker.Launch();
+
     /// <summary>Whether it waits for the display's refresh before it shows a frame.</summary>
     public bool SyncsToDisplay { get; set; }
 

@@ -62,6 +62,9 @@ internal sealed class SecondDrawer : IDisposable
     /// <summary>Whether its own shaders are made, so that it can take its rows of the next frame.</summary>
     public bool IsReady => _worker.IsReady;
 
+    /// <summary>Lets its thread make its context current and its objects.</summary>
+    public void Launch() => _worker.Launch();
+
     /// <summary>Its own pass, whose sighting is done on the window's thread, since the cuts of the meshes are made there.</summary>
     public MeshPass Meshes => _meshes ?? throw new InvalidOperationException("The second drawer is not ready.");
 
