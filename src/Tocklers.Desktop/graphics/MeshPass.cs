@@ -32,11 +32,13 @@ internal sealed class MeshPass
     private readonly ShaderProgram _ink;
     private readonly List<Sighting> _solid = [];
     private readonly List<Sighting> _blended = [];
+    private readonly List<Sighting> _sorted = [];
     private readonly OutlineBatch _outlines = new();
     private readonly SideWork _outlining;
     private readonly StreamedTriangles<InkCorner> _sentOutlines;
     private readonly int _solidPieces;
 
+    private SightingKey[] _keys = new SightingKey[256];
     private Material? _applied;
     private ShaderProgram? _appliedShader;
     private Vector3 _eye;
@@ -93,12 +95,39 @@ internal sealed class MeshPass
         // The camera looks down, so the higher is the nearer: solids hide the ground before it is shaded, and the rest stack up on it.
         // Solids of one shader and material come together, so that the driver is told them once. Ties keep the order of the list,
         // so that where two meet at one depth, a part of the screen drawn on its own comes out as it does in the whole picture.
-        _solid.Sort(static (a, b) => a.Settings != b.Settings ? a.Settings.CompareTo(b.Settings)
-            : a.Item.Bounds.Max.Y != b.Item.Bounds.Max.Y ? b.Item.Bounds.Max.Y.CompareTo(a.Item.Bounds.Max.Y)
+        SortBy(_solid, static (a, b) => a.Settings != b.Settings ? a.Settings.CompareTo(b.Settings)
+            : a.Height != b.Height ? b.Height.CompareTo(a.Height)
             : a.Order.CompareTo(b.Order));
-        _blended.Sort(static (a, b) => a.Item.Bounds.Max.Y != b.Item.Bounds.Max.Y
-            ? a.Item.Bounds.Max.Y.CompareTo(b.Item.Bounds.Max.Y)
-            : a.Order.CompareTo(b.Order));
+        SortBy(_blended, static (a, b) => a.Height != b.Height ? a.Height.CompareTo(b.Height) : a.Order.CompareTo(b.Order));
+    }
+
+    /// <summary>
+    /// Sorts sightings by small keys and then puts them in that order, since a sighting is large and a sort moves what it sorts many
+    /// times over.
+    /// </summary>
+    private void SortBy(List<Sighting> sightings, Comparison<SightingKey> order)
+    {
+        var count = sightings.Count;
+        if (_keys.Length < count)
+        {
+            _keys = new SightingKey[Math.Max(count, 2 * _keys.Length)];
+        }
+
+        var all = CollectionsMarshal.AsSpan(sightings);
+        var keys = _keys.AsSpan(0, count);
+        for (var i = 0; i < count; i++)
+        {
+            keys[i] = new SightingKey(all[i].Settings, all[i].Item.Bounds.Max.Y, all[i].Order, i);
+        }
+
+        keys.Sort(order);
+        _sorted.Clear();
+        foreach (var key in keys)
+        {
+            _sorted.Add(all[key.Index]);
+        }
+
+        CollectionsMarshal.AsSpan(_sorted).CopyTo(all);
     }
 
     /// <summary>Draws what was last sighted, on the thread that this pass's context is current on.</summary>
@@ -291,4 +320,8 @@ internal sealed class MeshPass
     /// <param name="Order">Where the item stood in the list that it was sighted from.</param>
     private readonly record struct Sighting(
         DrawItem Item, MeshGeometry Geometry, float ScreenMetres, ShaderProgram Shader, long Settings, int Order);
+
+    /// <summary>What sightings are sorted by, and where each stood before.</summary>
+    /// <param name="Height">The top of the item's bounds.</param>
+    private readonly record struct SightingKey(long Settings, float Height, int Order, int Index);
 }

@@ -35,6 +35,9 @@ public sealed class FrameRendererTests
 
     private const int SettledFrames = 30;
 
+    private static readonly Color Red = new(1, 0, 0, 0.5f);
+    private static readonly Color Blue = new(0, 0, 1, 0.5f);
+
     [LinuxFact]
     public void A_world_that_is_drawn_again_only_where_it_changed_after_being_drawn_whole_is_seen_whole()
     {
@@ -255,6 +258,34 @@ public sealed class FrameRendererTests
             Assert.InRange(handedOver, UploadingFrames / 2, UploadingFrames);
             Assert.True(uploads > UploadingFrames);
         });
+
+    /// <summary>
+    /// Meshes that let what is behind them show through are laid over one another from the lowest up, whatever order they are listed
+    /// in: seen from above, the higher colours the overlap the more.
+    /// </summary>
+    [LinuxFact]
+    public void See_through_meshes_are_laid_over_one_another_from_the_lowest_up()
+    {
+        using var game = new GameDriver();
+        game.EnterMenu();
+        var sheet = new Mesh();
+        sheet.Set([new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)], [0, 1, 2, 0, 2, 3]);
+        DrawItem SheetAt(float height, Color tint) => new(
+            sheet, new Material { Unlit = true, Blend = BlendMode.Alpha, Tint = tint }, Matrix4x4.CreateTranslation(0, height, 0),
+            new Bounds(Vector3.Up * height, new Vector3(2, 0.01f, 2)), CastsShadow: false);
+        var lookingDown = new Viewpoint(Vector3.Up * 10, Quaternion.Euler(90, 0, 0), 45, 1, 1, 50);
+        var shot = new Shot(lookingDown, Illumination.Daylight, Color.Black, new Bounds(Vector3.Zero, new Vector3(10, 3, 10)));
+
+        DrawItem[][] orders = [[SheetAt(1, Red), SheetAt(0, Blue)], [SheetAt(0, Blue), SheetAt(1, Red)]];
+        foreach (var listed in orders)
+        {
+            using var picture = game.Window.Renderer.Shoot(listed, shot, 64, 64);
+            using var pixels = SKBitmap.FromImage(picture);
+            var overlap = pixels.GetPixel(32, 32);
+            Assert.InRange(overlap.Red, 110, 145);
+            Assert.InRange(overlap.Blue, 50, 80);
+        }
+    }
 
     /// <summary>Checks the drawing three seconds into a round, when the runs are fighting all over the field.</summary>
     private static void InAFight(Action<GameDriver> check)
