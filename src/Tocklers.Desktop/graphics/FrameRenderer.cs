@@ -308,11 +308,19 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         }
 
         var (viewpoint, facetError) = (shot.Viewpoint, _quality.FacetErrorPixels);
-        _shadowMap = _shadows.Draw(items, shot);
         var inLower = ItemsIn(items, lower, viewpoint.ViewProjection, world.Width, world.Height, _inSecondArea);
         _second!.Meshes.GlintsApart = _glintsApart;
         _second.Meshes.Sight(inLower, viewpoint, facetError, world.Height);
-        _second.Start(shot, _shadowMap, sprites, lower, world.Width, world.Height);
+        _second.Start(shot, sprites, lower, world.Width, world.Height);
+        ShadowMap? sent = null;
+        try
+        {
+            sent = _shadowMap = _shadows.Draw(items, shot);
+        }
+        finally
+        {
+            _second.ShadowsSent(sent);
+        }
 
         var upper = new PixelArea(0, lower.Top, world.Width, world.Height);
         _gl.Enable(EnableCap.ScissorTest);

@@ -134,16 +134,44 @@ internal sealed class MeshPass
     public void Send(in Shot shot, in ShadowMap shadows)
     {
         // The outlines are found while the solids are sent, which keeps this thread in the driver.
-        (_eye, _viewProjection) = (shot.Viewpoint.Position, shot.Viewpoint.ViewProjection);
-        _outlining.Start();
+        StartOutlining(shot);
         SetFrameUniforms(shot, shadows);
-        _gl.Enable(EnableCap.DepthTest);
         DrawSolids();
         HandOver();
         _outlining.Wait();
         DrawOutlines();
         HandOver();
         DrawBlended();
+    }
+
+    /// <summary>
+    /// Draws the outlines of what was last sighted, which read no shadow, so that a thread may send them before the shadow map is.
+    /// Outlines drawn before the solids come out as they do drawn after them, but where one lies at exactly a solid's depth.
+    /// </summary>
+    public void SendOutlines(in Shot shot)
+    {
+        StartOutlining(shot);
+        _outlining.Wait();
+        DrawOutlines();
+    }
+
+    /// <summary>Draws the solids and then the see-through meshes last sighted, after <see cref="SendOutlines"/>.</summary>
+    public void SendSurfaces(in Shot shot, in ShadowMap shadows)
+    {
+        SetFrameUniforms(shot, shadows);
+        DrawSolids();
+        HandOver();
+        DrawBlended();
+    }
+
+    private void StartOutlining(in Shot shot)
+    {
+        (_eye, _viewProjection) = (shot.Viewpoint.Position, shot.Viewpoint.ViewProjection);
+        _outlining.Start();
+        _ink.Use();
+        _ink.Set("viewProjection", shot.Viewpoint.ViewProjection);
+        _ink.Set("eye", shot.Viewpoint.Position);
+        _gl.Enable(EnableCap.DepthTest);
     }
 
     /// <summary>
@@ -173,9 +201,6 @@ internal sealed class MeshPass
 
     private void SetFrameUniforms(in Shot shot, in ShadowMap shadows)
     {
-        _ink.Use();
-        _ink.Set("viewProjection", shot.Viewpoint.ViewProjection);
-        _ink.Set("eye", shot.Viewpoint.Position);
         SetFrameUniforms(_unlit, shot, shadows);
         SetFrameUniforms(_lit, shot, shadows);
         SetFrameUniforms(_cornerLit, shot, shadows);

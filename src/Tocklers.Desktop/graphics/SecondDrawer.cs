@@ -7,6 +7,8 @@ namespace Tocklers.Desktop;
 /// Draws the lowest rows of the world's picture, and the particles over them, on a thread and context of its own, while the window's
 /// context draws the rest. A software driver shades the corners and sets up the triangles of each draw on the thread that sends it,
 /// so that two senders take about half as long as one. The share of rows moves, frame by frame, towards where both end at once.
+/// It starts before the frame's shadow map is sent, and sends its outlines, which read no shadow, while the window's thread sends
+/// the shadow casters; it would otherwise wait that long for the map.
 /// </summary>
 internal sealed class SecondDrawer : IDisposable
 {
@@ -28,6 +30,7 @@ internal sealed class SecondDrawer : IDisposable
     private readonly GL _gl;
     private readonly GraphicsQuality _quality;
     private readonly ContextThread _worker;
+    private readonly ManualResetEventSlim _shadowsSent = new();
     private MeshPass? _meshes;
 
     // Kept on the drawing thread. It draws into two pictures by turns, so that one can be brought to the screen while it draws.
@@ -44,6 +47,7 @@ internal sealed class SecondDrawer : IDisposable
     private PixelArea _rows;
     private (int Width, int Height) _size;
     private nint _shadowsDrawn;
+    private bool _hasShadows;
     private nint _rowsDrawn;
     private long _startedAt;
     private long _endedAt;
@@ -87,13 +91,14 @@ internal sealed class SecondDrawer : IDisposable
     }
 
     /// <summary>
-    /// Starts it on the rows with what <see cref="Meshes"/> sighted, and the particles over them, once the shadow map sent before it
-    /// is drawn.
+    /// Starts it on the rows with what <see cref="Meshes"/> sighted, and the particles over them. It sends its outlines at once, and
+    /// the rest once <see cref="ShadowsSent"/> is called, which must follow.
     /// </summary>
-    public void Start(in Shot shot, in ShadowMap shadows, ReadOnlySpan<SpriteVertex> sprites, PixelArea rows, int width, int height)
+    public void Start(in Shot shot, ReadOnlySpan<SpriteVertex> sprites, PixelArea rows, int width, int height)
     {
         _worker.Wait();
-        (_shot, _shadows, _rows, _size) = (shot, shadows, rows, (width, height));
+        _shadowsSent.Reset();
+        (_shot, _rows, _size) = (shot, rows, (width, height));
         if (_spriteVertices.Length < sprites.Length)
         {
             _spriteVertices = new SpriteVertex[Math.Max(sprites.Length, 2 * _spriteVertices.Length)];
@@ -102,11 +107,26 @@ internal sealed class SecondDrawer : IDisposable
         sprites.CopyTo(_spriteVertices);
         _spriteCount = sprites.Length;
         _turn ^= 1;
-        _shadowsDrawn = _gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
-        _gl.Flush();
-        DriverTurns.Unsettle();
         _startedAt = Stopwatch.GetTimestamp();
         _worker.Hand();
+    }
+
+    /// <summary>
+    /// Tells it that the frame's shadow map is sent from the calling thread's context, to be drawn from once it is filled in; or,
+    /// with none, that the frame failed before it, so that it goes no further than its outlines.
+    /// </summary>
+    public void ShadowsSent(ShadowMap? shadows)
+    {
+        _hasShadows = shadows.HasValue;
+        if (shadows is { } sent)
+        {
+            _shadows = sent;
+            _shadowsDrawn = _gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+            _gl.Flush();
+            DriverTurns.Unsettle();
+        }
+
+        _shadowsSent.Set();
     }
 
     /// <summary>Notes that the window's thread has sent its own rows, which the share is weighed by.</summary>
@@ -138,6 +158,7 @@ internal sealed class SecondDrawer : IDisposable
         finally
         {
             _gl.DeleteSync(_shadowsDrawn);
+            _shadowsDrawn = 0;
         }
 
         var (own, second) = (_ownEnd - _startedAt, _endedAt - _startedAt);
@@ -148,6 +169,7 @@ internal sealed class SecondDrawer : IDisposable
     public void Dispose()
     {
         _worker.Dispose();
+        _shadowsSent.Dispose();
         if (_readFramebuffer != 0)
         {
             _gl.DeleteFramebuffer(_readFramebuffer);
@@ -174,8 +196,6 @@ internal sealed class SecondDrawer : IDisposable
         try
         {
             _rowsDrawn = 0;
-            _gl.WaitSync(_shadowsDrawn, SyncBehaviorFlags.None, ulong.MaxValue);
-
             ref var target = ref _targets[_turn];
             if (target == null || (target.Width, target.Height) != _size)
             {
@@ -187,7 +207,15 @@ internal sealed class SecondDrawer : IDisposable
             _gl.Enable(EnableCap.ScissorTest);
             _gl.Scissor(_rows);
             target.Begin(_shot.Background);
-            Meshes.Send(_shot, _shadows);
+            Meshes.SendOutlines(_shot);
+            _shadowsSent.Wait();
+            if (!_hasShadows)
+            {
+                return;
+            }
+
+            _gl.WaitSync(_shadowsDrawn, SyncBehaviorFlags.None, ulong.MaxValue);
+            Meshes.SendSurfaces(_shot, _shadows);
             _sprites!.Draw(_shot.Viewpoint, _spriteVertices.AsSpan(0, _spriteCount));
             _gl.Disable(EnableCap.ScissorTest);
             _buffers!.EndFrame();
