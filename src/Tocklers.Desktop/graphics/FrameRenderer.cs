@@ -35,6 +35,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
 
     private bool _sharesWorld = true;
     private bool _glintsApart = true;
+    private bool _sendsFrontFaces = true;
 
     private ShadowPass? _portraitShadows;
     private bool _interfaceBegun;
@@ -94,6 +95,19 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
             _changes.Forget();
         }
     }
+
+    /// <summary>Whether only the solids' triangles that face the viewer are sent, where the quality is frugal.</summary>
+    internal bool SendsFrontFaces
+    {
+        set
+        {
+            _meshes.SendsFrontFaces = _sendsFrontFaces = value;
+            _changes.Forget();
+        }
+    }
+
+    /// <summary>Whether the window's thread sent its last frame's solids as their triangles that face the viewer alone.</summary>
+    internal bool SentFrontFacesLast => _meshes.SentFrontFaces;
 
     /// <summary>How many times the still scenery's shadow has been drawn to be kept.</summary>
     internal int SceneryShadowsDrawn => _shadows.SceneryDrawings;
@@ -310,6 +324,7 @@ internal sealed class FrameRenderer : IPortraitStudio, IDisposable
         var (viewpoint, facetError) = (shot.Viewpoint, _quality.FacetErrorPixels);
         var inLower = ItemsIn(items, lower, viewpoint.ViewProjection, world.Width, world.Height, _inSecondArea);
         _second!.Meshes.GlintsApart = _glintsApart;
+        _second.Meshes.SendsFrontFaces = _sendsFrontFaces;
         _second.Meshes.Sight(inLower, viewpoint, facetError, world.Height);
         _second.Start(shot, sprites, lower, world.Width, world.Height);
         ShadowMap? sent = null;

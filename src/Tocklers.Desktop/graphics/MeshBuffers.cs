@@ -13,14 +13,13 @@ internal sealed class MeshBuffers(GL gl)
 
     public void Draw(MeshGeometry geometry, int indexCount, bool isMirrored)
     {
-        if (!_uploads.TryGetValue(geometry, out var upload))
+        var upload = Bind(geometry, isMirrored);
+        if (upload.IndicesElsewhere)
         {
-            _uploads[geometry] = upload = Send(geometry);
+            gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, upload.Indices);
+            upload.IndicesElsewhere = false;
         }
 
-        upload.LastFrame = _frame;
-        gl.FrontFace(isMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        gl.BindVertexArray(upload.VertexArray);
         if (upload.IndexVersion != geometry.Version)
         {
             upload.IndexVersion = geometry.Version;
@@ -34,6 +33,31 @@ internal sealed class MeshBuffers(GL gl)
         {
             gl.DrawTriangles(indexCount);
         }
+    }
+
+    /// <summary>Draws a geometry's corners by a run of another buffer's indices.</summary>
+    public void Draw(MeshGeometry geometry, uint indices, int firstIndex, int indexCount, bool isMirrored)
+    {
+        var upload = Bind(geometry, isMirrored);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
+        upload.IndicesElsewhere = true;
+        using (DriverTurns.TakeToDraw())
+        {
+            gl.DrawTriangles(indexCount, firstIndex);
+        }
+    }
+
+    private Upload Bind(MeshGeometry geometry, bool isMirrored)
+    {
+        if (!_uploads.TryGetValue(geometry, out var upload))
+        {
+            _uploads[geometry] = upload = Send(geometry);
+        }
+
+        upload.LastFrame = _frame;
+        gl.FrontFace(isMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        gl.BindVertexArray(upload.VertexArray);
+        return upload;
     }
 
     public void EndFrame()
@@ -66,5 +90,8 @@ internal sealed class MeshBuffers(GL gl)
         public int LastFrame { get; set; }
 
         public int IndexVersion { get; set; }
+
+        /// <summary>Whether its vertex array was last bound to another buffer's indices.</summary>
+        public bool IndicesElsewhere { get; set; }
     }
 }

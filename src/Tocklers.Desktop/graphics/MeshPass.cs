@@ -36,12 +36,14 @@ internal sealed class MeshPass
     private readonly OutlineBatch _outlines = new();
     private readonly SideWork _outlining;
     private readonly StreamedTriangles<InkCorner> _sentOutlines;
+    private readonly FrontFaces? _front;
     private readonly int _solidPieces;
 
     private SightingKey[] _keys = new SightingKey[256];
     private Material? _applied;
     private ShaderProgram? _appliedShader;
     private Vector3 _eye;
+    private bool _frontKept;
     private Matrix4x4 _viewProjection;
 
     /// <param name="solidPieces">
@@ -57,10 +59,17 @@ internal sealed class MeshPass
         _unlit = new ShaderProgram(gl, "mesh.vert", "unlit.frag");
         _ink = new ShaderProgram(gl, "ink.vert", "ink.frag");
         _sentOutlines = new StreamedTriangles<InkCorner>(gl, typeof(Vector3), typeof(Vector3), typeof(Vector3), typeof(PackedColor));
+        _front = quality.IsFrugal ? new FrontFaces(gl) : null;
     }
 
     /// <summary>Whether figures small on screen are lit at their corners but for their glint, where the quality is frugal.</summary>
     public bool GlintsApart { get; set; } = true;
+
+    /// <summary>Whether only the solids' triangles that face the viewer are sent, where the quality is frugal.</summary>
+    public bool SendsFrontFaces { get; set; } = true;
+
+    /// <summary>Whether the solids last sighted were sent as their triangles that face the viewer alone.</summary>
+    public bool SentFrontFaces => _frontKept;
 
     public void Draw(ReadOnlySpan<DrawItem> items, in Shot shot, in ShadowMap shadows, float facetErrorPixels, int heightPixels)
     {
@@ -73,6 +82,8 @@ internal sealed class MeshPass
     {
         // One cut short by a failure may have left the last outlines still being found from what is about to be sighted.
         _outlining.Wait();
+        _frontKept = false;
+        var sendsFront = _front != null && SendsFrontFaces;
         var errorScreenShare = facetErrorPixels / heightPixels;
         _solid.Clear();
         _blended.Clear();
@@ -87,6 +98,12 @@ internal sealed class MeshPass
                 var screenMetres = heightPerMetre * MathF.Max(depth, viewpoint.Near);
                 var geometry = item.GetGeometry(screenMetres * errorScreenShare);
                 var shader = ShaderFor(item.Material, item.Bounds.Size.Largest / screenMetres * heightPixels);
+                if (sendsFront && item.Material.Blend == BlendMode.Opaque && !item.IsTwoSided)
+                {
+                    // Made here, where the cuts are, for the thread that sends them to read.
+                    _ = geometry.Faces;
+                }
+
                 (item.Material.Blend == BlendMode.Opaque ? _solid : _blended).Add(
                     new Sighting(item, geometry, screenMetres, shader, SettingsOf(item.Material, shader), order));
             }
@@ -153,6 +170,9 @@ internal sealed class MeshPass
         StartOutlining(shot);
         _outlining.Wait();
         DrawOutlines();
+
+        // The thread would wait for the shadow map next.
+        KeepFrontFaces();
     }
 
     /// <summary>Draws the solids and then the see-through meshes last sighted, after <see cref="SendOutlines"/>.</summary>
@@ -212,6 +232,7 @@ internal sealed class MeshPass
     /// <summary>The solids in pieces of about as many triangles each.</summary>
     private void DrawSolids()
     {
+        KeepFrontFaces();
         _applied = null;
         _gl.CullFace(TriangleFace.Back);
         var solids = CollectionsMarshal.AsSpan(_solid);
@@ -222,7 +243,7 @@ internal sealed class MeshPass
         }
 
         var (sent, piece) = (0L, 1);
-        foreach (ref readonly var sighting in solids)
+        for (var i = 0; i < solids.Length; i++)
         {
             if (piece < _solidPieces && sent >= total * piece / _solidPieces)
             {
@@ -230,9 +251,27 @@ internal sealed class MeshPass
                 piece++;
             }
 
-            DrawSurface(sighting);
-            sent += sighting.Geometry.Indices.Length;
+            DrawSurface(solids[i], _frontKept ? i : -1);
+            sent += solids[i].Geometry.Indices.Length;
         }
+    }
+
+    /// <summary>Sends the triangles of the solids last sighted that face the viewer, once, where only those are drawn.</summary>
+    private void KeepFrontFaces()
+    {
+        if (_front == null || !SendsFrontFaces || _frontKept)
+        {
+            return;
+        }
+
+        _front.Clear();
+        foreach (ref readonly var sighting in CollectionsMarshal.AsSpan(_solid))
+        {
+            _front.Add(sighting.Geometry, sighting.Item.Placement, sighting.Item.IsTwoSided, _eye);
+        }
+
+        _front.Send();
+        _frontKept = true;
     }
 
     private void GatherOutlines()
@@ -296,7 +335,8 @@ internal sealed class MeshPass
         }
     }
 
-    private void DrawSurface(in Sighting sighting)
+    /// <param name="front">Where the sighting's triangles facing the viewer were added to those kept, or -1 to draw all.</param>
+    private void DrawSurface(in Sighting sighting, int front = -1)
     {
         var (item, geometry, _, shader, _, _) = sighting;
         if (item.Material != _applied || shader != _appliedShader)
@@ -307,7 +347,14 @@ internal sealed class MeshPass
         shader.Set("placement", item.Placement);
         shader.Set("normalMatrix", item.Placement.NormalMatrix);
         _gl.Switch(EnableCap.CullFace, !item.IsTwoSided);
-        _buffers.Draw(geometry, geometry.Indices.Length, item.Placement.IsMirrored);
+        if (front >= 0)
+        {
+            _front!.Draw(front, _buffers, geometry, item.Placement.IsMirrored);
+        }
+        else
+        {
+            _buffers.Draw(geometry, geometry.Indices.Length, item.Placement.IsMirrored);
+        }
     }
 
     /// <summary>

@@ -79,6 +79,34 @@ public sealed class FrameRendererTests
         });
 
     /// <summary>
+    /// On a software driver, only the solids' triangles that face the viewer are sent, by both drawing threads. The driver would cull the
+    /// others itself, so the picture is the one drawn from all of them, to the pixel.
+    /// </summary>
+    [LinuxFact]
+    public void A_world_sent_only_the_triangles_that_face_the_viewer_is_the_picture_drawn_from_all() =>
+        InAFight(game =>
+        {
+            var renderer = game.Window.Renderer;
+            foreach (var shares in (bool[])[false, true])
+            {
+                for (var tries = 0; tries < ReadyingFrames && renderer.SharedLastWorld != shares; tries++)
+                {
+                    renderer.SharesWorld = shares;
+                    game.Draw();
+                }
+
+                renderer.SendsFrontFaces = false;
+                using var all = game.Capture();
+                Assert.False(renderer.SentFrontFacesLast);
+                renderer.SendsFrontFaces = true;
+                using var facing = game.Capture();
+                Assert.True(renderer.SentFrontFacesLast);
+                Assert.Equal(shares, renderer.SharedLastWorld);
+                Assert.Equal(0, CountDiffering(all, facing, levels: 0));
+            }
+        });
+
+    /// <summary>
     /// The still scenery's shadow is kept between frames, and drawn anew once the camera has glided beyond it; each frame's shadow
     /// map starts from it. Its shadows then are those of the scenery drawn into the frame's own map.
     /// </summary>

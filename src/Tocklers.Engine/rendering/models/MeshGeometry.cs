@@ -21,8 +21,12 @@ public sealed class MeshGeometry(MeshVertex[] vertices, int[] indices, int silho
     /// <summary>The bulky parts as an outline follows them, made when first asked for and again after the indices change.</summary>
     public OutlineEdges Outlining => _outlining?.Version == Version ? _outlining : _outlining = OutlineEdges.Of(this);
 
+    /// <summary>The plane of each triangle, made when first asked for and again after the indices change.</summary>
+    public FacePlanes Faces => _faces?.Version == Version ? _faces : _faces = FacePlanes.Of(this);
+
     private CastingCorners? _casting;
     private OutlineEdges? _outlining;
+    private FacePlanes? _faces;
 
     /// <summary>Turns a run of triangles into points, which draw nothing, without moving any other.</summary>
     internal void FoldAway((int Start, int Count) indices)
