@@ -83,10 +83,11 @@ internal sealed class FrontFaces
         _gl.StreamTo(BufferTargetARB.ElementArrayBuffer, _kept.AsSpan(0, _keptCount));
     }
 
-    /// <summary>Draws what the geometry added so many geometries after the first kept, from its own corners.</summary>
-    public void Draw(int added, MeshBuffers buffers, MeshGeometry geometry, bool isMirrored)
+    /// <summary>Draws the triangles kept of the geometry added in this place since the last clear, by its own corners.</summary>
+    /// <param name="place">How many geometries were added before it.</param>
+    public void Draw(int place, MeshBuffers buffers, MeshGeometry geometry, bool isMirrored)
     {
-        var (first, count) = _ranges[added];
+        var (first, count) = _ranges[place];
         if (count > 0)
         {
             buffers.Draw(geometry, _indices, first, count, isMirrored);
