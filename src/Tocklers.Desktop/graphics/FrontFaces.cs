@@ -20,6 +20,7 @@ internal sealed class FrontFaces
     private int[] _kept = new int[1 << 16];
     private (int First, int Count)[] _ranges = new (int, int)[256];
     private int _keptCount;
+    private int _added;
 
     public FrontFaces(GL gl)
     {
@@ -31,16 +32,13 @@ internal sealed class FrontFaces
         _indices = gl.CreateBuffer<int>(BufferTargetARB.ElementArrayBuffer, []);
     }
 
-    /// <summary>How many geometries were added since the last <see cref="Clear"/>.</summary>
-    public int Count { get; private set; }
-
-    public void Clear() => (Count, _keptCount) = (0, 0);
+    public void Clear() => (_added, _keptCount) = (0, 0);
 
     /// <summary>Adds the triangles of a placed geometry that face an eye, or all of them where both its sides show.</summary>
     public void Add(MeshGeometry geometry, in Matrix4x4 placement, bool isTwoSided, Vector3 eye)
     {
         var indices = geometry.Indices;
-        Reserve(ref _ranges, Count + 1);
+        Reserve(ref _ranges, _added + 1);
         Reserve(ref _kept, _keptCount + indices.Length);
         var first = _keptCount;
         if (isTwoSided)
@@ -73,7 +71,7 @@ internal sealed class FrontFaces
             _keptCount = count;
         }
 
-        _ranges[Count++] = (first, _keptCount - first);
+        _ranges[_added++] = (first, _keptCount - first);
     }
 
     /// <summary>Sends all that was added, to be drawn from until the next time.</summary>
